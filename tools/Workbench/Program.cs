@@ -1,0 +1,3 @@
+using System.CommandLine;
+
+return new RootCommand("Developer tools for Doodle Duo.").Parse(args).Invoke();

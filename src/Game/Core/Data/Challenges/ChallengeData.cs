@@ -1,0 +1,7 @@
+namespace DoodleDuo;
+
+/// <summary>The story challenges.</summary>
+public sealed class ChallengeData
+{
+    public List<Challenge> Challenges = [];
+}

@@ -1,0 +1,80 @@
+namespace Engine;
+
+/// <summary>The folder that holds the player's data, reserved for one running copy of the game.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string LockFile = ".lock";
+    private const string ProbeFile = ".probe";
+    private const string DeviceIdFile = "device-id";
+
+    // How each system reports a file that someone else holds.
+    private const int HeldOnLinux = 11;
+    private const int HeldOnMacOS = 35;
+    private const int HeldOnWindows = unchecked((int)0x80070020);
+
+    private readonly FileStream reservation;
+
+    private DataFolder(string path, FileStream reservation, string deviceId)
+    {
+        Path = path;
+        this.reservation = reservation;
+        DeviceId = deviceId;
+    }
+
+    /// <summary>The folder's full path.</summary>
+    public string Path { get; }
+
+    /// <summary>Random text made at the first start and kept from then on.</summary>
+    public string DeviceId { get; }
+
+    /// <exception cref="StartupException">The folder cannot be written, or another copy of the game uses it.</exception>
+    public static DataFolder Open(string path)
+    {
+        FileStream? reservation = null;
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            string In(string name) => System.IO.Path.Combine(folder, name);
+
+            // The system releases an open file however the process ends, so a crash leaves no stale lock.
+            reservation = new FileStream(In(LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            ProveWritable(In(ProbeFile));
+            return new DataFolder(folder, reservation, ReadOrMakeDeviceId(In(DeviceIdFile)));
+        }
+        catch (IOException e) when (reservation is null && e.HResult is HeldOnLinux or HeldOnMacOS or HeldOnWindows)
+        {
+            throw new StartupException($"Another copy of the game is already using the data folder '{path}'.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            reservation?.Dispose();
+            throw new StartupException($"Cannot write to the data folder '{path}': {e.Message}", e);
+        }
+    }
+
+    public void Dispose() => reservation.Dispose();
+
+    private static void ProveWritable(string file)
+    {
+        using var probe = File.Create(file, bufferSize: 0, FileOptions.DeleteOnClose);
+        probe.WriteByte(0);
+    }
+
+    private static string ReadOrMakeDeviceId(string file)
+    {
+        var id = File.Exists(file) ? File.ReadAllText(file).Trim() : "";
+        if (id.Length > 0)
+            return id;
+
+        // Renamed into place, so that a crash cannot leave half an identifier.
+        id = Guid.NewGuid().ToString("N");
+        var draft = file + ".tmp";
+        using (var stream = File.Create(draft))
+        {
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(id));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(draft, file, overwrite: true);
+        return id;
+    }
+}

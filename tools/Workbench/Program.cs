@@ -1,3 +1,4 @@
 using System.CommandLine;
+using Workbench.Sounds;
 
-return new RootCommand("Developer tools for Doodle Duo.").Parse(args).Invoke();
+return new RootCommand("Developer tools for Doodle Duo.") { SoundsCommand.Create() }.Parse(args).Invoke();

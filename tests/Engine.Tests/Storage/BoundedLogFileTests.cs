@@ -1,0 +1,32 @@
+namespace Engine.Tests;
+
+public sealed class BoundedLogFileTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void KeepsTheNewestLinesInTwoFilesAcrossRestarts()
+    {
+        var path = folder.PathOf("log");
+        foreach (var line in "111 222 333 444 555".Split(' '))
+        {
+            using var log = new BoundedLogFile(path, maxBytes: 8);
+            log.Append(line);
+        }
+        Assert.Equal(("333\n444\n", "555\n"), (File.ReadAllText(path + ".1"), File.ReadAllText(path)));
+    }
+
+    [Fact]
+    public void SurvivesAFailedWriteAndLosesNoLineBetweenThreads()
+    {
+        var path = folder.PathOf("later/log");
+        using var log = new BoundedLogFile(path, maxBytes: 10_000);
+        log.Append("nowhere to go");
+        Directory.CreateDirectory(folder.PathOf("later"));
+
+        Parallel.For(0, 500, number => log.Append($"{number}"));
+        Assert.Equal(Enumerable.Range(0, 500), File.ReadAllLines(path).Select(int.Parse).Order());
+    }
+}

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Sums voices and streams into stereo. The game steers it from the main thread, the device drains it from its own.</summary>
+/// <summary>Sums voices and streams into stereo. The main thread steers it, and the device's thread drains it.</summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;

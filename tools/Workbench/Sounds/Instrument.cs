@@ -1,6 +1,6 @@
 namespace Workbench.Sounds;
 
-/// <summary>A struck or plucked timbre: sine overtones, each at a multiple of the pitch and with its own time to die away.</summary>
+/// <summary>A struck or plucked timbre: sine overtones, each at a multiple of the pitch and with its own lifetime.</summary>
 internal sealed class Instrument(double attackSeconds, params (double Multiple, double Level, double Seconds)[] overtones)
 {
     public static readonly Instrument MusicBox = new(0.002, (1, 1, 2.7), (2, 0.2, 1.3), (3, 0.06, 0.5), (5.4, 0.05, 0.15));

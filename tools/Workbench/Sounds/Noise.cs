@@ -5,7 +5,7 @@ internal static class Noise
     private const double Damping = 0.9;
     private const double GrainHertz = 300;
 
-    /// <summary>A swell of noise whose colour sweeps between two frequencies. Grain, from 0 to 1, makes it rough like paper.</summary>
+    /// <summary>A swell of noise that sweeps between two frequencies. Grain, from 0 to 1, adds paper's roughness.</summary>
     public static Sound Swish(double seconds, double fromHertz, double toHertz, double grain = 0, int seed = 1) => sampleRate =>
     {
         var random = new Random(seed);

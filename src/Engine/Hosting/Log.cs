@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>The engine's log. Safe on any thread.</summary>
+public static class Log
+{
+    public static void Info(string message) => App.Host.Log(LogLevel.Info, message);
+
+    public static void Warn(string message) => App.Host.Log(LogLevel.Warn, message);
+
+    public static void Error(string message) => App.Host.Log(LogLevel.Error, message);
+
+    public static void Error(Exception exception) => Error(exception is ContentException ? exception.Message : exception.ToString());
+
+    /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
+    public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T state, Action<T> callback)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception e)
+        {
+            Error(e);
+        }
+    }
+}

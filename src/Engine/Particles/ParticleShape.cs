@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum ParticleShape
+{
+    Dot,
+    Confetti,
+    Star,
+    Heart,
+}

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>What a <see cref="Visual"/> is told when it draws.</summary>
+/// <param name="Size">Its object's extent.</param>
+/// <param name="Opacity">That of its object and all ancestors together.</param>
+/// <param name="ToPixels">The canvas's present transform.</param>
+public readonly record struct Brush(Renderer Renderer, Vector2 Size, float Opacity, Matrix3x2 ToPixels)
+{
+    public float PixelsPerUnit => Renderer.Viewport.Scale;
+
+    /// <summary>Neither turned nor scaled, so a bitmap made at the window's scale fits pixel for pixel.</summary>
+    public bool IsUpright =>
+        MathF.Abs(ToPixels.M11 - PixelsPerUnit) + MathF.Abs(ToPixels.M22 - PixelsPerUnit) + MathF.Abs(ToPixels.M12) < 1e-4f;
+
+    /// <summary>The shared paint, set to fill with a colour at this opacity.</summary>
+    public SKPaint Fill(Color color)
+    {
+        var paint = Renderer.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.ToSkia(Opacity);
+        return paint;
+    }
+
+    /// <summary>The shared paint, set to draw round-ended lines.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        var paint = Fill(color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+}

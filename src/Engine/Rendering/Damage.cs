@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>The parts of the window that need repainting, kept as a few rectangles that do not overlap.</summary>
+internal sealed class Damage
+{
+    private const int MostAreas = 8;
+
+    private readonly List<SKRectI> areas = [];
+
+    public ReadOnlySpan<SKRectI> Areas => CollectionsMarshal.AsSpan(areas);
+
+    public void Clear() => areas.Clear();
+
+    public void Add(SKRectI area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        for (var partner = PartnerFor(area); partner >= 0; partner = PartnerFor(area))
+        {
+            area = SKRectI.Union(area, areas[partner]);
+            areas.RemoveAt(partner);
+        }
+
+        areas.Add(area);
+    }
+
+    private static int Pixels(SKRectI area) => area.Width * area.Height;
+
+    /// <summary>An area that overlaps; or, when the list is full, the one that is cheapest to join.</summary>
+    private int PartnerFor(SKRectI area)
+    {
+        var (cheapest, leastGrowth) = (-1, int.MaxValue);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].IntersectsWith(area))
+                return i;
+            var growth = Pixels(SKRectI.Union(area, areas[i])) - Pixels(areas[i]);
+            if (growth < leastGrowth)
+                (cheapest, leastGrowth) = (i, growth);
+        }
+
+        return areas.Count < MostAreas ? -1 : cheapest;
+    }
+}

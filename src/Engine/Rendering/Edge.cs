@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum Edge
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+}

@@ -1,0 +1,189 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Draws the stage on the CPU. It lists what is visible, compares the list with the last frame's, and repaints only the
+/// areas that differ, so the target must keep its pixels between frames.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Stage stage;
+    private readonly Damage damage = new();
+    private List<Item> items = [];
+    private List<Item> previous = [];
+    private long pass;
+    private bool needsEverything = true;
+
+    internal Renderer(Stage stage) => this.stage = stage;
+
+    public Viewport Viewport { get; private set; } = new(Stage.Width, Stage.Height);
+
+    /// <summary>Behind the canvas, and around it in a window of another shape.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    public BitmapCache Bitmaps { get; } = new();
+
+    internal SKPaint Paint { get; } = new();
+
+    /// <summary>Call this when the target has lost its pixels.</summary>
+    public void RedrawAll() => needsEverything = true;
+
+    /// <summary>Brings the target up to date, and returns the areas that changed.</summary>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, int width, int height)
+    {
+        damage.Clear();
+        if (needsEverything || Viewport != new Viewport(width, height))
+        {
+            needsEverything = false;
+            Viewport = new Viewport(width, height);
+            Bitmaps.FitTo(Viewport);
+            damage.Add(SKRectI.Create(width, height));
+        }
+
+        (items, previous) = (previous, items);
+        items.Clear();
+        Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
+        FindChanges();
+        foreach (var area in damage.Areas)
+            Repaint(canvas, area);
+        return damage.Areas;
+    }
+
+    public void Dispose()
+    {
+        Bitmaps.Dispose();
+        Paint.Dispose();
+    }
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static SKRect Map(SKRect area, in Matrix3x2 matrix)
+    {
+        var middle = Vector2.Transform(new Vector2(area.MidX, area.MidY), matrix);
+        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * area.Width + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * area.Height) / 2;
+        return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
+    }
+
+    // With a margin for soft edges and for bitmaps snapped to whole pixels.
+    private static SKRectI Reach(SKRect area, in Matrix3x2 matrix, SKRectI clip) =>
+        area.IsEmpty ? default : SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(Map(area, matrix)), 2, 2), clip);
+
+    private static SKRect FilledPart(Visual visual, Vector2 size)
+    {
+        var (area, share) = (visual.Bounds(size), visual.FillAmount);
+        return visual.FillFrom switch
+        {
+            Edge.Left => area with { Right = size.X * share },
+            Edge.Right => area with { Left = size.X * (1 - share) },
+            Edge.Top => area with { Bottom = size.Y * share },
+            _ => area with { Top = size.Y * (1 - share) },
+        };
+    }
+
+    private void Collect(SceneObject source, Vector2 parentExtent, in Matrix3x2 parentToPixels, float opacity, SKRectI clip)
+    {
+        opacity *= source.Opacity;
+        if (!source.IsActive || opacity <= 0 || source.Scale.X == 0 || source.Scale.Y == 0)
+            return;
+        var size = source.ExtentIn(parentExtent);
+        var toPixels = source.ToParent(parentExtent) * parentToPixels;
+        if (source.Dip != 1)
+            toPixels = Matrix3x2.CreateScale(source.Dip, (Anchor.Center - source.Pivot) * size) * toPixels;
+        var drawing = new Matrix3x2(1, 0, 0, -1, -source.Pivot.X * size.X, (1 - source.Pivot.Y) * size.Y) * toPixels;
+        for (var i = 0; i < source.Components.Count; i++)
+        {
+            if (source.Components[i] is Visual { IsRunning: true, Color.A: > 0, FillAmount: > 0 } visual
+                && Reach(visual.Bounds(size), drawing, clip) is { Width: > 0, Height: > 0 } reach)
+            {
+                items.Add(new Item(visual, new Brush(this, size, opacity, drawing), reach));
+            }
+        }
+
+        if (source.ClipsChildren)
+            clip = SKRectI.Intersect(clip, SKRectI.Round(Map(SKRect.Create(size.X, size.Y), drawing)));
+        for (var i = 0; i < source.Children.Count; i++)
+            Collect(source.Children[i], size, toPixels, opacity, clip);
+    }
+
+    private void FindChanges()
+    {
+        pass++;
+        var latestBefore = -1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var (item, visual) = (items[i], items[i].Visual);
+            var before = visual.LastDrawn.Pass == pass - 1 ? visual.LastDrawn.Index : -1;
+            if (before <= latestBefore || visual.IsStale || item != previous[before])
+            {
+                damage.Add(item.Reach);
+                if (before >= 0)
+                    damage.Add(previous[before].Reach);
+            }
+            else
+            {
+                damage.Add(Reach(visual.StaleArea, item.Brush.ToPixels, item.Reach));
+            }
+
+            latestBefore = Math.Max(latestBefore, before);
+            (visual.LastDrawn, visual.IsStale, visual.StaleArea) = ((pass, i), false, default);
+        }
+
+        foreach (var gone in previous)
+        {
+            if (gone.Visual.LastDrawn.Pass != pass)
+                damage.Add(gone.Reach);
+        }
+    }
+
+    private void Repaint(SKCanvas canvas, SKRectI area)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        var floor = all.Length - 1;
+        while (floor >= 0 && !Hides(all[floor], area))
+            floor--;
+        if (floor < 0)
+        {
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.Clear(Background.ToSkia());
+            canvas.Restore();
+        }
+
+        foreach (ref readonly var item in all[Math.Max(floor, 0)..])
+        {
+            if (item.Reach.IntersectsWith(area))
+                DrawItem(canvas, item, SKRectI.Intersect(item.Reach, area));
+        }
+    }
+
+    private static bool Hides(in Item item, SKRectI area) =>
+        item.Reach.Contains(area)
+        && item is { Brush: { Opacity: >= 1, IsUpright: true }, Visual: { FillAmount: >= 1, Color.A: >= 1 } }
+        && SKRectI.Round(Map(SKRect.Create(item.Brush.Size.X, item.Brush.Size.Y), item.Brush.ToPixels)).Contains(area)
+        && item.Visual.IsOpaque(item.Brush);
+
+    private static void DrawItem(SKCanvas canvas, in Item item, SKRectI area)
+    {
+        var depth = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.SetMatrix(ToSkia(item.Brush.ToPixels));
+        if (item.Visual.FillAmount < 1)
+            canvas.ClipRect(FilledPart(item.Visual, item.Brush.Size));
+        try
+        {
+            item.Visual.Draw(canvas, item.Brush);
+        }
+        catch (Exception e)
+        {
+            // Once is enough: it would fail in every frame.
+            item.Visual.Enabled = false;
+            Log.Error(e);
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    private readonly record struct Item(Visual Visual, Brush Brush, SKRectI Reach);
+}

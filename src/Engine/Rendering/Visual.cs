@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// A component that draws. It draws from (0, 0), its object's top left corner, with y down. Only what changed is drawn
+/// again: moves and fades are noticed, but any other change of look must go through <see cref="Change"/> or
+/// <see cref="Invalidate()"/>, and nothing may be drawn outside <see cref="Bounds"/>.
+/// </summary>
+public abstract class Visual : Component
+{
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>The share of the rectangle that is drawn, from 0 to 1.</summary>
+    public float FillAmount { get; set => Change(ref field, value); } = 1;
+
+    public Edge FillFrom { get; set => Change(ref field, value); }
+
+    internal bool IsStale { get; set; }
+
+    internal SKRect StaleArea { get; set; }
+
+    /// <summary>The renderer's pass in which it was last on screen, and its place in that pass's order.</summary>
+    internal (long Pass, int Index) LastDrawn { get; set; } = (-1, 0);
+
+    protected internal virtual SKRect Bounds(Vector2 size) => SKRect.Create(size.X, size.Y);
+
+    /// <summary>True if no pixel beneath its rectangle shows through, which saves drawing them.</summary>
+    protected internal virtual bool IsOpaque(in Brush brush) => false;
+
+    protected internal abstract void Draw(SKCanvas canvas, in Brush brush);
+
+    protected void Invalidate() => IsStale = true;
+
+    protected void Invalidate(SKRect area) => StaleArea = StaleArea.IsEmpty ? area : SKRect.Union(StaleArea, area);
+
+    protected bool Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return false;
+        property = value;
+        return IsStale = true;
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Text in its object's rectangle. It wraps at the width, and shrinks if it still does not fit.</summary>
+public sealed class Label : Visual
+{
+    private const float SmallestScale = 0.5f;
+    private const float ScaleStep = 0.05f;
+    private const float UnderlineDrop = 4;
+
+    private readonly Dictionary<string, object> parameters = [];
+    private TextBlock? block;
+    private SKTextBlob? glyphs;
+    private Vector2 blockRoom;
+
+    public string Text { get; set => Reflow(ref field, value); } = "";
+
+    /// <summary>Setting a term shows its translation, filled with this label's parameters.</summary>
+    public string? Term
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != null)
+                Text = App.Terms.Translate(value, [.. parameters.Select(entry => (entry.Key, entry.Value))]);
+        }
+    }
+
+    public float FontSize { get; set => Reflow(ref field, value); } = 32;
+
+    public bool IsBold { get; set => Reflow(ref field, value); } = true;
+
+    public bool Wraps { get; set => Reflow(ref field, value); } = true;
+
+    /// <summary>Where the text sits in the rectangle, as an <see cref="Anchor"/>.</summary>
+    public Vector2 Align { get; set => Reflow(ref field, value); } = Anchor.Center;
+
+    /// <summary>How far the outline reaches beyond the letters.</summary>
+    public float OutlineWidth { get; set => Change(ref field, value); }
+
+    public Color OutlineColor { get; set => Change(ref field, value); } = Color.Black;
+
+    /// <summary>The room that the text takes at full size and the present width.</summary>
+    public Vector2 NaturalSize => Lay(1, Owner.Extent.X).Size;
+
+    public void SetParameter(string name, object value)
+    {
+        parameters[name] = value;
+        Term = Term;
+    }
+
+    /// <summary>The address of the link under a canvas point.</summary>
+    public string? LinkAt(Vector2 canvasPoint)
+    {
+        var point = Owner.ToDrawing(canvasPoint) - Corner(Owner.Extent);
+        return block!.Words.Find(word => word.Area.Contains(point.X, point.Y)).Link;
+    }
+
+    protected internal override SKRect Bounds(Vector2 size)
+    {
+        var corner = Corner(size);
+        var margin = OutlineWidth + FontSize / 8;
+        return Text.Length == 0 ? SKRect.Empty : SKRect.Inflate(SKRect.Create(corner.X, corner.Y, block!.Size.X, block.Size.Y), margin, margin);
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in Brush brush)
+    {
+        var corner = Corner(brush.Size);
+        if ((glyphs ??= block!.ToGlyphs()) == null)
+            return;
+        canvas.Translate(corner.X, corner.Y);
+        if (OutlineWidth > 0)
+            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor.WithAlpha(OutlineColor.A * Color.A), 2 * OutlineWidth));
+        var ink = brush.Fill(Color);
+        canvas.DrawText(glyphs, 0, 0, ink);
+        foreach (var word in block!.Words)
+        {
+            if (word.Link != null)
+                canvas.DrawRect(word.Area.Left, TextBlock.BaselineOf(word) + UnderlineDrop, word.Area.Width, UnderlineDrop / 2, ink);
+        }
+    }
+
+    /// <summary>Lays the text out for a rectangle, unless it already is, and returns its top left corner there.</summary>
+    private Vector2 Corner(Vector2 room)
+    {
+        if (block == null || Vector2.DistanceSquared(blockRoom, room) > 0.01f)
+        {
+            glyphs?.Dispose();
+            (block, blockRoom, glyphs) = (Fit(room), room, null);
+        }
+
+        return (room - block.Size) * new Vector2(Align.X, 1 - Align.Y);
+    }
+
+    private TextBlock Fit(Vector2 room)
+    {
+        for (var scale = 1f; ; scale -= ScaleStep)
+        {
+            var tried = Lay(scale, room.X);
+            if (room == default || scale <= SmallestScale || (tried.Size.X <= room.X && tried.Size.Y <= room.Y + FontSize / 4))
+                return tried;
+        }
+    }
+
+    private TextBlock Lay(float scale, float width) => new(Text, FontSize, IsBold, scale, Wraps && width > 0 ? width : float.MaxValue, Align.X);
+
+    private void Reflow<T>(ref T property, T value)
+    {
+        if (Change(ref property, value))
+            block = null;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Text broken into lines. It knows the tags &lt;size=24&gt; and &lt;link=address&gt; with their closing forms.</summary>
+internal sealed partial class TextBlock
+{
+    private const float LineHeight = 1.25f;
+    private const float Baseline = 0.985f;
+
+    private readonly bool isBold;
+
+    /// <param name="scale">Shrinks every size alike.</param>
+    /// <param name="align">Where a short line sits: 0 left, 0.5 in the middle, 1 right.</param>
+    public TextBlock(string text, float fontSize, bool isBold, float scale, float wrapWidth, float align)
+    {
+        this.isBold = isBold;
+        var lines = Wrap(Split(text, fontSize, scale), wrapWidth);
+        var width = lines.Max(WidthOf);
+        var top = 0f;
+        foreach (var line in lines)
+        {
+            var tallest = line.Count > 0 ? line.Max(word => word.Size) : fontSize * scale;
+            var left = (width - WidthOf(line)) * align;
+            foreach (var word in line)
+            {
+                Words.Add(word with { Area = SKRect.Create(left, top, word.Area.Width, tallest * LineHeight) });
+                left += word.Area.Width;
+            }
+
+            top += tallest * LineHeight;
+        }
+
+        Size = new Vector2(width, top);
+    }
+
+    public Vector2 Size { get; }
+
+    public List<Word> Words { get; } = [];
+
+    public static float BaselineOf(Word word) => word.Area.Top + word.Area.Height / LineHeight * Baseline;
+
+    /// <summary>Null when there is nothing to draw.</summary>
+    public SKTextBlob? ToGlyphs()
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var word in Words.Where(word => !word.IsBlank))
+        {
+            using var font = Fonts.Create(word.Size, isBold);
+            builder.AddRun(font.GetGlyphs(word.Text), font, new SKPoint(word.Area.Left, BaselineOf(word)));
+        }
+
+        return builder.Build();
+    }
+
+    private static float WidthOf(List<Word> line) => line.Sum(word => word.Area.Width);
+
+    private static List<List<Word>> Wrap(List<Word> words, float width)
+    {
+        List<List<Word>> lines = [[]];
+        foreach (var word in words)
+        {
+            var line = lines[^1];
+            if (word.Text == "\n")
+            {
+                lines.Add([]);
+            }
+            else if (!word.IsBlank && line is [.., { IsBlank: true }] && WidthOf(line) + word.Area.Width > width)
+            {
+                line.RemoveAt(line.Count - 1);
+                lines.Add([word]);
+            }
+            else
+            {
+                line.Add(word);
+            }
+        }
+
+        return lines;
+    }
+
+    [GeneratedRegex(@"<size=(?<size>\d+)>|<link=""?(?<link>[^"">]*)""?>|</size>|</link>|\n| +|[^ \n<]+|<")]
+    private static partial Regex Pieces();
+
+    private List<Word> Split(string text, float fontSize, float scale)
+    {
+        var words = new List<Word>();
+        var (size, link) = (fontSize, (string?)null);
+        foreach (Match piece in Pieces().Matches(text))
+        {
+            if (piece.Groups["size"] is { Success: true } given)
+                size = float.Parse(given.ValueSpan, CultureInfo.InvariantCulture);
+            else if (piece.Groups["link"] is { Success: true } address)
+                link = address.Value;
+            else if (piece.Value == "</size>")
+                size = fontSize;
+            else if (piece.Value == "</link>")
+                link = null;
+            else
+                words.Add(Measure(piece.Value, size * scale, link));
+        }
+
+        return words;
+    }
+
+    private Word Measure(string text, float size, string? link)
+    {
+        using var font = Fonts.Create(size, isBold);
+        return new Word(text, size, link, SKRect.Create(font.MeasureText(text), 0));
+    }
+
+    public readonly record struct Word(string Text, float Size, string? Link, SKRect Area)
+    {
+        public bool IsBlank => Text[0] == ' ';
+    }
+}

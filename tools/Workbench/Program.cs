@@ -1,4 +1,4 @@
 using System.CommandLine;
-using Workbench.Sounds;
+using Workbench;
 
-return new RootCommand("Developer tools for Doodle Duo.") { SoundsCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("Developer tools for Doodle Duo.") { SheetsCommand.Create() }.Parse(args).Invoke();

@@ -1,0 +1,58 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace DoodleDuo;
+
+public sealed partial class LevelFile
+{
+    private const float HintSpacing = 4;
+
+    private readonly Vector2[] hint;
+    private readonly SKPath? extraArea;
+
+    /// <summary>The model answer, as evenly spaced points a few units apart.</summary>
+    public IReadOnlyList<Vector2> Hint => hint;
+
+    /// <summary>How far from the hint a stroke may stray.</summary>
+    public float Reach { get; }
+
+    /// <summary>Whether a point lies in the answer area.</summary>
+    public bool Contains(Vector2 filePoint)
+    {
+        foreach (var point in hint)
+        {
+            if (Vector2.DistanceSquared(point, filePoint) <= Reach * Reach)
+                return true;
+        }
+
+        return extraArea?.Contains(filePoint.X, filePoint.Y) ?? false;
+    }
+
+    /// <summary>The answer area as a filled shape, which the caller disposes.</summary>
+    public SKPath CreateArea()
+    {
+        using var discs = new SKPathBuilder();
+        foreach (var point in hint)
+            discs.AddCircle(point.X, point.Y, Reach);
+        if (extraArea == null)
+            return discs.Detach();
+        using var nearHint = discs.Detach();
+        return nearHint.Op(extraArea, SKPathOp.Union) ?? throw file.Error("its area cannot be joined to its hint");
+    }
+
+    private Vector2[] ReadHint(XElement element)
+    {
+        using var path = ReadPath(element);
+        using var measure = new SKPathMeasure(path, resScale: 4);
+        var length = measure.Length;
+        var steps = (int)MathF.Ceiling(length / HintSpacing);
+        var points = new Vector2[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var point = measure.GetPosition(length * i / steps);
+            points[i] = new Vector2(point.X, point.Y);
+        }
+
+        return steps > 0 && !measure.NextContour() ? points : throw file.Error("its hint must be one unbroken stroke");
+    }
+}

@@ -45,7 +45,8 @@ internal sealed partial class CharacterSheets(ContentFolder content, string fold
     private Action<SKCanvas> Cell((string Name, string Value)[] attributes, IEnumerable<string>? skins = null, int apart = 250)
     {
         var cast = new XElement("cast", Character("boy", $"{-apart / 2} 0", "right"), Character("girl", $"{apart / 2} 0", "left"));
-        var couple = new Skeleton(repertoire.Skeleton, _ => ClipComposer.Compose(repertoire, clips, cast, LevelStage.Before, default));
+        var clip = ClipComposer.Compose(repertoire, clips, cast, LevelStage.Before, Vector2.Zero);
+        var couple = new Skeleton(repertoire.Skeleton, _ => clip);
         couple.Play("sheet", loop: true);
         foreach (var skin in skins ?? [])
         {

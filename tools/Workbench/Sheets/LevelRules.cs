@@ -68,7 +68,7 @@ public sealed class LevelRules(ContentFolder content)
                 if (arm <= ArmReach * scale)
                     continue;
                 var shoulder = couple.PositionOf($"{who}-shoulder-{side}") + LevelFile.CoupleOrigin;
-                yield return $"{stage}: the {who}'s hand is {arm:0} from the shoulder at {shoulder:0}; the arm reaches {ArmReach * scale:0}";
+                yield return $"{stage}: the {who}'s hand is {arm:0} from the shoulder at {shoulder:0}, over {ArmReach * scale:0}";
             }
         }
 

@@ -24,7 +24,8 @@ internal sealed class ClipComposer(Repertoire repertoire, string who, Stance sta
     /// <summary>The clip of the &lt;boy&gt; and &lt;girl&gt; in <paramref name="cast"/>, around a point of their file.</summary>
     public static SkeletonClip Compose(Repertoire repertoire, SvgFile file, XElement cast, LevelStage stage, Vector2 origin)
     {
-        var parts = Array.ConvertAll(Characters, who => new ClipComposer(repertoire, who, new Stance(file, cast, who, stage), origin));
+        var parts = Array.ConvertAll(
+            Characters, who => new ClipComposer(repertoire, who, new Stance(file, cast, who, stage), origin));
         foreach (var part in parts)
         {
             part.AddPlacement();

@@ -6,7 +6,10 @@ namespace DoodleDuo;
 internal sealed class Stance
 {
     private static readonly string[] Known =
-        ["at", "scale", "facing", "pose", "face", "look", "motion", "emote", "left", "right", "lean", "bow", "tilt", "shadow", "hidden"];
+    [
+        "at", "scale", "facing", "pose", "face", "look", "motion", "emote",
+        "left", "right", "lean", "bow", "tilt", "shadow", "hidden",
+    ];
 
     private readonly SvgFile file;
     private readonly XElement merged;

@@ -1,0 +1,9 @@
+namespace Kelvo.RemoteServices;
+
+public enum DependencyStatus
+{
+    Available,
+    Missing,
+    Outdated,
+    Unknown,
+}

@@ -1,0 +1,8 @@
+namespace Kelvo.RemoteServices;
+
+public enum FetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,3 @@
+namespace Kelvo.RemoteServices;
+
+public sealed record PushMessage(string From, IReadOnlyDictionary<string, string> Data);

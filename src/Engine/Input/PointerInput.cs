@@ -16,6 +16,7 @@ public sealed class PointerInput
     private bool backWasPressed;
     private bool backIsDown;
     private bool backPressedNow;
+    private bool backBeganCaptured;
 
     internal PointerInput(Stage stage)
     {
@@ -32,12 +33,15 @@ public sealed class PointerInput
     public bool IsCaptured => Captor is { IsShown: true };
 
     /// <summary>The back key went down in this frame.</summary>
-    public bool BackPressed => backPressedNow && !IsCaptured;
+    public bool BackPressed => backPressedNow && GameHearsBack;
 
-    public bool BackHeld => (backIsDown || backPressedNow) && !IsCaptured;
+    public bool BackHeld => (backIsDown || backPressedNow) && GameHearsBack;
 
     /// <summary>The back key, for the <see cref="Captor"/>.</summary>
     public bool CaptorBackPressed => backPressedNow && IsCaptured;
+
+    /// <summary>The press that dismisses a captor must not reach the game as well.</summary>
+    private bool GameHearsBack => !IsCaptured && !backBeganCaptured;
 
     public void Press(long id, Vector2 position) => reports.Enqueue((id, TouchStage.Pressed, position));
 
@@ -72,6 +76,8 @@ public sealed class PointerInput
     internal void Dispatch()
     {
         (backPressedNow, backWasPressed) = (backWasPressed, false);
+        if (backPressedNow)
+            backBeganCaptured = IsCaptured;
         touches.RemoveAll(static touch => touch.Stage is TouchStage.Lifted or TouchStage.Lost);
         foreach (var touch in touches)
         {

@@ -1,0 +1,3 @@
+namespace Kelvo;
+
+public sealed record iOSAppIdData(string packageId = "", int appId = 0);

@@ -1,0 +1,9 @@
+namespace Kelvo.Ads;
+
+public enum AdsLoadState
+{
+    Idle,
+    Downloading,
+    Loaded,
+    Error,
+}

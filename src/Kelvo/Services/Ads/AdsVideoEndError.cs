@@ -1,0 +1,7 @@
+namespace Kelvo.Ads;
+
+public enum AdsVideoEndError
+{
+    UserCancel,
+    None,
+}

@@ -1,0 +1,51 @@
+namespace Kelvo.Ads;
+
+public partial class BaseAdapterConfig
+{
+    /// <summary>
+    /// Id lists read "first;second;..." with the most wanted unit first, and placement lists "placement;unit;placement;unit;...".
+    /// </summary>
+    public sealed class PlatformConfig
+    {
+        private const char Separator = ';';
+
+        /// <summary>Whether the types load side by side, or all wait in one line.</summary>
+        public bool LoadMultipleAds { get; init; } = true;
+
+        public string AppId { get; init; } = "";
+
+        public string BannerlId { get; init; } = "";
+
+        public string InterstitialId { get; init; } = "";
+
+        public string RewardedVideoId { get; init; } = "";
+
+        public string OfferWallId { get; init; } = "";
+
+        /// <summary>Comes from the settings, so that no key ships in the content.</summary>
+        public string MediationSdkKey => ServiceSettings.Current.MediationSdkKey;
+
+        public string BannerAdPlacementConfig { get; init; } = "";
+
+        public string InterstitialAdPlacementConfig { get; init; } = "";
+
+        public string RewardAdPlacementConfig { get; init; } = "";
+
+        public string OfferWallPlacementConfig { get; init; } = "";
+
+        internal string[] UnitIds(AdsType type) => ListsOf(type).Ids.Split(Separator);
+
+        /// <summary>The whole pairs of the type's placement list; an odd entry at its end is dropped.</summary>
+        internal (string Placement, string UnitId)[] Placements(AdsType type) =>
+            [.. ListsOf(type).Placements.Split(Separator).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]))];
+
+        private (string Ids, string Placements) ListsOf(AdsType type) => type switch
+        {
+            AdsType.Banner => (BannerlId, BannerAdPlacementConfig),
+            AdsType.Interstitial => (InterstitialId, InterstitialAdPlacementConfig),
+            AdsType.RewardedVideo => (RewardedVideoId, RewardAdPlacementConfig),
+            AdsType.OfferWall => (OfferWallId, OfferWallPlacementConfig),
+            _ => ("", ""),
+        };
+    }
+}

@@ -11,4 +11,6 @@ public static class LiveEvent
     public static bool IsInSeason => App.Clock.Today < DateOnly.FromDateTime(EndDate);
 
     public static bool IsRunning => IsInSeason && GameData.Ins.XmasEvent;
+
+    public static bool PaysTokens => IsRunning && DynamicDataManager.Ins.curEventLevel < TierCount;
 }

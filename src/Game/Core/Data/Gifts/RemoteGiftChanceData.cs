@@ -28,4 +28,15 @@ public sealed class RemoteGiftChanceData : GiftSkinChanceData
             skinId = origin.skinId;
         }
     }
+
+    public static RemoteGiftChanceData ForSkin(CharType character, CataType cata, int id, float weight = 0) =>
+        new() { giftType = RemoteGiftType.Skin, character = character, cata = cata, skinId = id, chance = weight };
+
+    public static RemoteGiftChanceData ForDeco(DecoCataType cata, int id, float weight = 0) =>
+        new() { giftType = RemoteGiftType.Deco, decoType = cata, decoId = id, chance = weight };
+
+    public bool IsSameItem(RemoteGiftChanceData other) =>
+        giftType == other.giftType && (giftType == RemoteGiftType.Deco
+            ? (decoType, decoId) == (other.decoType, other.decoId)
+            : (character, cata, skinId) == (other.character, other.cata, other.skinId));
 }

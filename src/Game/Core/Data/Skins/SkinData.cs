@@ -22,4 +22,10 @@ public sealed class SkinData
 
     /// <summary>Until it is owned, a tap on it opens the shop.</summary>
     public bool IsToShop;
+
+    public void PutOn(Skeleton skeleton)
+    {
+        foreach (var change in skinEquipDatas)
+            skeleton.SetAttachment(change.slotName, change.attachmentName);
+    }
 }

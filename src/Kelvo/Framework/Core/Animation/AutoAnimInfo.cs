@@ -1,0 +1,3 @@
+namespace Kelvo.Anim;
+
+public readonly record struct AutoAnimInfo(string name, bool loop, float duration);

@@ -91,6 +91,9 @@ public sealed class Runtime : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
+
+        // The caller may be in another flow of execution than the one that started this run.
+        App.Runtime = this;
         Stage.Dismantle();
         Tasks.ReleaseEnded();
         foreach (var service in Registry.Values.OfType<IDisposable>().Distinct())

@@ -15,7 +15,8 @@ public static class Fonts
 
     private static SKTypeface Load(string file)
     {
-        using var bundle = new BinaryReader(Assembly.Load("Avalonia.Fonts.Inter").GetManifestResourceStream("!AvaloniaResources")!);
+        var package = Assembly.LoadFile(Path.Combine(AppContext.BaseDirectory, "Avalonia.Fonts.Inter.dll"));
+        using var bundle = new BinaryReader(package.GetManifestResourceStream("!AvaloniaResources")!);
         var indexEnd = sizeof(int) + bundle.ReadInt32();
         _ = bundle.ReadInt32(); // The bundle's version.
         for (var left = bundle.ReadInt32(); left > 0; left--)

@@ -12,7 +12,7 @@ public sealed partial class GameTracking : TrackingManager
 
     public override string AttributionAppId => App.Host.Device.AppId;
 
-    private static int TopLevel => App.Prefs.GetInt("CurTopLevel", 1);
+    private static int TopLevel => DynamicDataManager.Ins.curTopLevel;
 
     public override void TrackAdsReady(AdsType type, Dictionary<string, object>? args = null) =>
         base.TrackAdsReady(type, WithTopLevel(args));

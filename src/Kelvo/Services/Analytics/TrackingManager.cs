@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvo.Analytics;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Kelvo.Analytics;
 public partial class TrackingManager : SingletonMono<TrackingManager>
 {
     private const string AttributionIdKey = "appsflyer_id";
+
+    public FrameworkGlobalConfig? _Config;
 
     private readonly List<IAnalytic> Analytics = [];
     private readonly List<IAnalytic> LimitedAnalytics = [];
@@ -21,7 +25,8 @@ public partial class TrackingManager : SingletonMono<TrackingManager>
 
     public virtual string AttributionKey => ServiceSettings.Current.AttributionKey;
 
-    public virtual string AttributionAppId => "";
+    public virtual string AttributionAppId =>
+        _Config?.GetiOSAppId(App.Host.Device.AppId) is { } id and not 0 ? id.ToString(CultureInfo.InvariantCulture) : "";
 
     public void TrackEvent(string eventName, Dictionary<string, object>? parameters = null)
     {

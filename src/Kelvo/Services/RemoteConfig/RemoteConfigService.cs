@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kelvo.Ads;
 using Kelvo.Analytics;
 
 namespace Kelvo.RemoteServices;
@@ -47,7 +48,9 @@ public class RemoteConfigService : Component
 
     protected virtual void UpdateGameParams()
     {
+        Apply("ads_interstitial_for_reward", value => AdsManager.I.SetUseInterstitialForReward(value.AsBool()));
         Apply("af_custom_event_v2", value => TrackingManager.I.UpdateCustomRuleData(value.Text));
+        Apply("ads_download_timeout", value => AdsManager.I.SetAdsDownloadTimeout(value.AsInt()));
     }
 
     protected override void OnFirstFrame() => RemoteServicesInstance.ChecAndTryInit(Init);

@@ -10,11 +10,19 @@ public static class ServicesBuilder
     public static void Build(SceneObject root)
     {
         var services = root.Child("Services");
+        var config = FrameworkGlobalConfig.Load();
         services.Add(new MainThreadDispatcher());
-        services.Add(new GameData());
 
         // The hub starts before the others, so that it is there for their first events.
-        services.Add(new GameTracking());
+        services.Add(new GameTracking { _Config = config });
+        var settings = services.Add(new GameData());
+        var ads = services.Add(new GameAds
+        {
+            _Config = config,
+            loadingTemplate = LoadingPopupBuilder.Loading_Popup,
+            loadingParent = root,
+        });
+        services.Add(new KelvoManager { GameData = settings, GameAds = ads });
         services.Add(new PushMessaging());
         services.Add(new GameRemoteConfig());
     }

@@ -13,7 +13,7 @@ public sealed record LoggedEvent(string Backend, string Name, JsonElement Params
     public static LoggedEvent Parse(string line)
     {
         var json = JsonElement.Parse(line);
-        return new LoggedEvent(json.GetProperty("backend").GetString()!, json.GetProperty("name").GetString()!, json.GetProperty("params"));
+        return new(json.GetProperty("backend").ToString(), json.GetProperty("name").ToString(), json.GetProperty("params"));
     }
 
     /// <summary>

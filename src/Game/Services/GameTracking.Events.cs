@@ -23,7 +23,7 @@ public sealed partial class GameTracking
             ("draw_in_result_area", draw_in_result_area),
             ("draw_inside", draw_in_result_areaCount));
 
-    /// <remarks>It takes the same statistics as <see cref="TrackingEnd"/>, but <paramref name="draw_in_result_area"/> is not sent.</remarks>
+    /// <remarks>It takes the statistics of a main level, but <paramref name="draw_in_result_area"/> is not sent.</remarks>
     public static void TrackingChallengeEnd(
         int level, float playtime, int draw, int time, string result, bool hint, bool skip,
         int draw_hint, bool draw_area, bool draw_in_result_area, int draw_in_result_areaCount) =>

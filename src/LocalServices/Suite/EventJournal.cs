@@ -6,19 +6,19 @@ using Kelvo.Analytics;
 namespace LocalServices;
 
 /// <summary>The file of analytics events: a line of JSON for each, in the order they were sent, written in the background.</summary>
-internal sealed class EventJournal(IHost host, Clock clock) : IDisposable
+internal sealed class EventJournal(string dataFolder, Clock clock, Func<Action, Task> runInBackground) : IDisposable
 {
     private const string FileName = "events.jsonl";
     private const long MaxBytes = 2 * 1024 * 1024;
 
-    private readonly BoundedLogFile file = new(Path.Combine(host.DataFolder, FileName), MaxBytes);
+    private readonly BoundedLogFile file = new(Path.Combine(dataFolder, FileName), MaxBytes);
     private readonly ConcurrentQueue<Entry> waiting = new();
     private readonly Lock writing = new();
 
     public void Append(string backEnd, string name, IEnumerable<AnalyticsParameter> parameters)
     {
         waiting.Enqueue(new Entry(clock.UtcNow, backEnd, name, [.. parameters]));
-        host.RunInBackground(WriteWaiting);
+        runInBackground(WriteWaiting);
     }
 
     public void Dispose()

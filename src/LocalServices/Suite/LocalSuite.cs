@@ -11,7 +11,7 @@ public sealed class LocalSuite : IRemoteSuite
     public static void Install()
     {
         var settings = ServiceSettings.Current;
-        var journal = new EventJournal(App.Host, App.Clock);
+        var journal = new EventJournal(App.Host.DataFolder, App.Clock, App.Host.RunInBackground);
         var installation = new LocalInstallation(App.Host.Device.Id);
 
         // Provided so that the end of the run writes out what is still waiting.

@@ -12,7 +12,10 @@ internal readonly record struct SystemLocale(string Language, string Region)
         ar=Arabic bg=Bulgarian cs=Czech da=Danish de=German el=Greek en=English es=Spanish fa=Persian fi=Finnish fr=French
         he=Hebrew hi=Hindi hu=Hungarian id=Indonesian it=Italian ja=Japanese ko=Korean nb=Norwegian nl=Dutch no=Norwegian
         pl=Polish pt=Portuguese ro=Romanian ru=Russian sk=Slovak sv=Swedish th=Thai tr=Turkish uk=Ukrainian vi=Vietnamese
-        """.Split().Select(entry => entry.Split('=')).ToFrozenDictionary(entry => entry[0], entry => entry[^1]);
+        """
+        .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+        .Select(entry => entry.Split('='))
+        .ToFrozenDictionary(entry => entry[0], entry => entry[^1]);
 
     public static SystemLocale Parse(string locale)
     {

@@ -46,6 +46,12 @@ public class CustomRuleEventTests
     [InlineData("<>", "1")]
     public void RejectsWhatItCannotCompare(string? comparison, string values) => Assert.False(Rule(comparison, values).Build());
 
-    private static CustomRuleEvent Rule(string? comparison, string? values) =>
-        new() { eventName = "E", paramName = "p", comparisonMethod = comparison, paramValue = values, attributionEventName = "derived" };
+    private static CustomRuleEvent Rule(string? comparison, string? values) => new()
+    {
+        eventName = "E",
+        paramName = "p",
+        comparisonMethod = comparison,
+        paramValue = values,
+        attributionEventName = "derived",
+    };
 }

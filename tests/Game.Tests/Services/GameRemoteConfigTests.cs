@@ -1,0 +1,147 @@
+using Kelvo;
+using Kelvo.RemoteServices;
+using LocalServices;
+
+namespace DoodleDuo.Tests;
+
+public sealed class GameRemoteConfigTests : ServicesFixture
+{
+    private int applies;
+
+    private static GameDataSave Settings => GameData.Ins.Data;
+
+    [Fact]
+    public void EveryKeyArrivesFromAServerAndOutlastsARestart()
+    {
+        using var server = new LoopbackServer();
+        UseAddress(server.Serve("/config", """
+            {"full_ads_rate": 40, "use_play_button": true, "level_back_to_main_test": "4,9", "level_back_to_main": "1",
+             "start_popup": " ", "EnableVibration": "False", "HapticType": "HeavyImpact", "rating_level": 5,
+             "level_order": "2;1", "ads_order": "3;2", "difficulty_before_hint": 150, "difficulty_after_hint": "80",
+             "collect_effect": 1, "collect_sound": true, "new_win_popup": true, "gameplay_unlock_challenge": false,
+             "draw_volume": 3, "ads_interstitial_for_reward": true, "ads_download_timeout": 45,
+             "af_custom_event_v2": [{"eventName": "PLAY", "appsflyerEventName": "played"}]}
+            """));
+        StartCounting();
+        Host.WaitForNetwork(() => applies == 1);
+        GameTracking.TrackingPLay(1);
+        Assert.Equal(["login", "@played", "PLAY stage=1"], Written());
+
+        Host.Runtime.Quit();
+        Start();
+        var expected = new GameDataSave
+        {
+            IapUnlockInfo = Settings.IapUnlockInfo,
+            FullAdsRate = 40,
+            StartPopup = " ",
+            UsePlayButton = true,
+            level_back_to_main = "4,9",
+            EnableVibration = false,
+            HapticType = HapticStyle.HeavyImpact,
+            RateLevels = [5],
+            level_order_config = [2, 1],
+            ads_order_config = [3, 2],
+            difficultyBeforeHintScale = 1.5f,
+            difficultyAfterHintScale = 0.8f,
+            collect_effect = true,
+            collect_sound = true,
+            new_win_popup = true,
+            gameplay_unlock_challenge = false,
+            draw_volume = 3,
+        };
+        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Equal((true, 45), (GameAds.I._UseInterstitialForRewardAd, GameAds.I.GetAdsDownloadTimeout()));
+    }
+
+    [Theory]
+    [InlineData("af_custom_event_v2", "\"{broken\"")]
+    [InlineData("ads_download_timeout", "1.5")]
+    [InlineData("full_ads_rate", "4294967297")]
+    [InlineData("EnableVibration", "\"maybe\"")]
+    [InlineData("HapticType", "\"heavyimpact\"")]
+    [InlineData("HapticType", "99")]
+    [InlineData("HapticType", "\"Success, Warning\"")]
+    [InlineData("rating_level", "\"5;;15\"")]
+    [InlineData("level_order", "\"1;99999999999\"")]
+    public void AValueThatCannotBeReadIsSkippedAlone(string key, string json)
+    {
+        WriteFile($$"""{"{{key}}": {{json}}, "draw_volume": 3}""");
+        StartCounting();
+        var expected = new GameDataSave
+        {
+            IapUnlockInfo = Settings.IapUnlockInfo,
+            StartPopup = "",
+            level_back_to_main = "",
+            draw_volume = 3,
+        };
+        Host.Step();
+
+        Assert.Equal(1, applies);
+        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Contains(key, Assert.Single(Host.Logged, line => line.Level == LogLevel.Warn).Message);
+    }
+
+    [Fact]
+    public void WithNothingSetTheFetchSucceedsAndAFailingSubscriberStopsNoOther()
+    {
+        Start();
+        GameRemoteConfig.OnApplyParam += () => throw new FormatException();
+        GameRemoteConfig.OnApplyParam += () => applies++;
+        Host.ExpectsErrors = true;
+        Host.Pass(1);
+
+        Assert.Equal(1, applies);
+        Assert.Single(Host.Errors);
+        Assert.Equal(["login"], Written());
+    }
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("hangs")]
+    [InlineData("500")]
+    [InlineData("404")]
+    [InlineData("cut")]
+    [InlineData("no web address")]
+    [InlineData("[1]")]
+    [InlineData("<html>")]
+    public void ABadServerGivesOneEventAndLeavesTheStoredSettings(string fault)
+    {
+        WriteFile("""{"draw_volume": 3}""");
+        Start();
+        Host.Step();
+        Host.Runtime.Quit();
+
+        using var server = new LoopbackServer();
+        var values = """{"draw_volume": 7}                    """u8.ToArray();
+        var address = fault switch
+        {
+            "down" => LoopbackServer.DeadAddress,
+            "hangs" => server.Hang("/config"),
+            "500" => server.Serve("/config", values, status: 500),
+            "404" => server.Address("/config"),
+            "cut" => server.CutHalfWay("/config", values),
+            "no web address" => $"file://{Host.DataFolder}/{LocalRemoteConfig.FileName}",
+            _ => server.Serve("/config", fault),
+        };
+        UseAddress(address);
+        StartCounting();
+        if (fault == "hangs")
+            App.Provide<IRemoteConfigSdk>(new LocalRemoteConfig(address) { Patience = TimeSpan.FromMilliseconds(200) });
+        Host.WaitForNetwork(() => Written().Count > 2);
+        Host.Pass(1);
+
+        Assert.Equal(["login", "login", "REMOTE_CONFIG_FAIL reason='Error'"], Written());
+        Assert.Equal((0, 3), (applies, Settings.draw_volume));
+    }
+
+    private void StartCounting()
+    {
+        Start();
+        GameRemoteConfig.OnApplyParam += () => applies++;
+    }
+
+    private void WriteFile(string json) => File.WriteAllText(Path.Combine(Host.DataFolder, LocalRemoteConfig.FileName), json);
+
+    private void UseAddress(string address) =>
+        File.WriteAllText(Path.Combine(Host.DataFolder, ServiceSettings.FileName), $$"""{"RemoteConfigUrl": "{{address}}"}""");
+}

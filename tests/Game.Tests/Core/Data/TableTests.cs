@@ -62,6 +62,28 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void EverySkinDressesEverySlotOfItsCategoryWithArtThatExists()
+    {
+        var skeleton = new SkeletonData(Content, "characters/skeleton.json");
+
+        Assert.All(skins.skinCataDatas, category => Assert.All(category.skinDatas, skin =>
+        {
+            // A slot left out would keep a piece of whatever was worn before.
+            var family = $"{category.character}-{category.cata}".ToLowerInvariant();
+            var file = $"{family}-{skin.Id}";
+            var slots = skeleton.Slots.Where(slot => slot.Attachment == $"{family}-0").ToList();
+            Assert.Equal(
+                slots.Select(slot => (slot.Name, file)).Order(),
+                skin.skinEquipDatas.Select(equip => (equip.slotName, equip.attachmentName)).Order());
+
+            // A misspelt group, or a missing limb, would silently draw nothing.
+            string[] needed = category.cata == CataType.Top ? ["leg", "shoe", "torso", "arm", "hand"] : ["hair-front"];
+            Assert.Empty(needed.Except(skeleton.PartsOf(file)));
+            Assert.Empty(skeleton.PartsOf(file).Except(slots.Select(slot => slot.Part)));
+        }));
+    }
+
+    [Fact]
     public void EveryItemCanBeGotTheWayItsCellSays()
     {
         var eventPrizes = EventGifts.Select(Key).ToList();

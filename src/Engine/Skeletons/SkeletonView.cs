@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Animates and draws a skeleton, with its origin in the middle of the object's rectangle.</summary>
+public sealed class SkeletonView(Skeleton skeleton) : Visual
+{
+    public Skeleton Skeleton => skeleton;
+
+    /// <summary>It has been on stage, and is ready to be posed and dressed.</summary>
+    public bool IsBuilt => HasWoken;
+
+    protected internal override void OnFrame()
+    {
+        skeleton.Advance(App.Clock.Delta);
+        Invalidate();
+    }
+
+    protected internal override SKRect Bounds(Vector2 size)
+    {
+        var bounds = skeleton.Bounds;
+        bounds.Offset(size.X / 2, size.Y / 2);
+        return bounds;
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in Brush brush)
+    {
+        // Faded as one, or the arms would show through the bodies.
+        if (brush.Opacity * Color.A < 1)
+            canvas.SaveLayer(brush.Fill(Color));
+        canvas.Translate(brush.Size.X / 2, brush.Size.Y / 2);
+        skeleton.Draw(canvas);
+    }
+}

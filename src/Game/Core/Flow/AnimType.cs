@@ -1,0 +1,7 @@
+namespace DoodleDuo;
+
+public enum AnimType
+{
+    Horizontal,
+    Vertical,
+}

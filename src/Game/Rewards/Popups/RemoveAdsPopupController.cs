@@ -1,0 +1,3 @@
+namespace DoodleDuo;
+
+public sealed class RemoveAdsPopupController : BasePopupController;

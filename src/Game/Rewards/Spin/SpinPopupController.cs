@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+public sealed class SpinPopupController : BasePopupController
+{
+    public const string SpinCountKey = "TotalSpinCount";
+}

@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+internal static class EffectPoolBuilder
+{
+    public static void Build(SceneObject layer) { }
+}

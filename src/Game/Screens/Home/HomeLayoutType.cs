@@ -1,0 +1,7 @@
+namespace DoodleDuo;
+
+public enum HomeLayoutType
+{
+    PlayButton,
+    TapToStart,
+}

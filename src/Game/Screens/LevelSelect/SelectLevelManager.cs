@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+public sealed class SelectLevelManager : BasePanelController
+{
+    public Tween TurnOn(bool IsLastOn, Action? OnStart, Action? OnComplete) => TurnOn(OnStart, OnComplete);
+}

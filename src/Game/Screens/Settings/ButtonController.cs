@@ -1,0 +1,3 @@
+namespace DoodleDuo;
+
+public class ButtonController : Component;

@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+public sealed class PolicyPopup : Kelvo.UI.BaseUIMenu
+{
+    public required Button ButtonOk;
+}

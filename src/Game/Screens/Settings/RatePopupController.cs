@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+public sealed class RatePopupController : BasePopupController
+{
+    public const string RatedKey = "IsRated";
+}

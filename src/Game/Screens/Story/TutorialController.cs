@@ -1,0 +1,6 @@
+namespace DoodleDuo;
+
+public sealed class TutorialController : Component
+{
+    public const string PlayedKey = "IsPlayStory";
+}

@@ -41,6 +41,9 @@ public sealed class Runtime : IDisposable
 
     public bool WantsToQuit { get; internal set; }
 
+    /// <summary>It wants to quit because a scene could not be built.</summary>
+    public bool HasFailed { get; internal set; }
+
     internal TweenRunner Tweens { get; } = new();
 
     internal TaskRunner Tasks { get; } = new();

@@ -73,7 +73,18 @@ public sealed class Stage
             old.DestroyNow();
         SceneName = load.Scene.Name;
         var root = new SceneObject(SceneName).Fill();
-        Log.Guard(root, load.Scene.Build);
+        try
+        {
+            load.Scene.Build(root);
+        }
+        catch (Exception e)
+        {
+            // Half a scene is of no use to anyone.
+            Log.Error(e);
+            App.Runtime.HasFailed = App.Runtime.WantsToQuit = true;
+            return;
+        }
+
         root.MoveUnder(Root);
     }
 

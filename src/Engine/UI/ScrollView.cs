@@ -6,11 +6,13 @@ namespace Engine;
 /// </summary>
 public sealed class ScrollView : Component, IDragListener
 {
+    /// <summary>How far one notch of the wheel moves a list.</summary>
+    public const float WheelStep = 90;
+
     private const float Friction = 3.5f;
     private const float SpringRate = 14;
     private const float OverpullShare = 0.35f;
     private const float SlowestGlide = 5;
-    private const float WheelStep = 90;
     private const float VelocitySmoothing = 0.5f;
 
     private Vector2 grip;

@@ -1,0 +1,40 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using SkiaSharp;
+
+namespace DoodleDuo.Desktop;
+
+internal static class CommandLine
+{
+    private const int SmallestSide = 90;
+    private const int LargestSide = 8192;
+
+    public static int Run(string[] args, Func<Options, int> play)
+    {
+        var folder = new Option<string>("--data-dir") { Description = "Where progress and settings are kept.", HelpName = "DIR" };
+        var size = new Option<SKSizeI?>("--size") { Description = "The window's size.", HelpName = "720x1280", CustomParser = ParseSize };
+        var command = new RootCommand("Doodle Duo: draw what is missing, in one stroke.") { folder, size };
+        command.SetAction(line => play(new Options(line.GetValue(folder) ?? DefaultFolder(), line.GetValue(size))));
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..] ? Fail($"{error.Message} See --help.") : parsed.Invoke();
+    }
+
+    public static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"DoodleDuo: {reason}");
+        return 1;
+    }
+
+    private static string DefaultFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "DoodleDuo");
+
+    private static SKSizeI? ParseSize(ArgumentResult given)
+    {
+        if (given.Tokens[0].Value.Split('x') is [var across, var down] && Side(across) is { } width && Side(down) is { } height)
+            return new SKSizeI(width, height);
+        given.AddError($"--size takes WIDTHxHEIGHT, each from {SmallestSide} to {LargestSide}.");
+        return null;
+
+        static int? Side(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    }
+}

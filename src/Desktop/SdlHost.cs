@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace DoodleDuo.Desktop;
+
+/// <summary>The game's world on a desktop: a window, a sound card, a data folder and the real clock.</summary>
+internal sealed class SdlHost : IHost, IDisposable
+{
+    private const long LargestLog = 512 * 1024;
+    private const int MinimisedPollMilliseconds = 200;
+
+    private readonly DataFolder folder;
+    private readonly BoundedLogFile log;
+    private readonly SdlWindow window;
+    private readonly SdlRumble rumble = new();
+    private readonly NetworkWatch network = new();
+    private readonly Lazy<HttpClient> http = new();
+    private SdlAudio? audio;
+    private volatile bool wasSignalled;
+
+    public SdlHost(Options options)
+    {
+        // The display first, so that a start without one leaves no data folder behind.
+        SdlWindow.ConnectToDisplay();
+        folder = Engine.DataFolder.Open(options.DataFolder);
+        log = new BoundedLogFile(Path.Combine(folder.Path, "game.log"), LargestLog);
+        window = new SdlWindow("Doodle Duo", options.WindowSize);
+        Device = new DeviceFacts(folder.DeviceId, SystemLocale(), "com.kelvo.doodleduo", typeof(SdlHost).Assembly.GetName().Version!.ToString(3));
+    }
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public Random Random { get; } = new(Guid.NewGuid().GetHashCode());
+
+    public ContentFolder Content { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string DataFolder => folder.Path;
+
+    public DeviceFacts Device { get; }
+
+    public NetworkKind Network => network.Kind;
+
+    public HttpClient Http => http.Value;
+
+    public bool PlaysAudio => audio != null;
+
+    /// <summary>Runs frames until the game, the player or the system ends it.</summary>
+    public void Play(Runtime runtime)
+    {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        var events = new SdlEvents(runtime, window);
+        var pace = new FramePace();
+        while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
+        {
+            audio?.SetPaused(runtime.IsPaused);
+            if (runtime.IsPaused)
+            {
+                SdlEvents.Await(MinimisedPollMilliseconds);
+                continue;
+            }
+
+            runtime.Step(pace.BeginFrame());
+            window.Present(runtime.Renderer);
+            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            if (runtime.Clock.Frame == 1)
+                FinishStarting(runtime);
+            pace.SleepUntilNextFrame(runtime.TargetFrameRate);
+        }
+
+        runtime.Quit();
+    }
+
+    public void Log(LogLevel level, string message)
+    {
+        var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
+        log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine(line);
+    }
+
+    public void OpenLink(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log(LogLevel.Warn, $"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    public void Vibrate(float strength, float seconds) => rumble.Play(strength, seconds);
+
+    public Task RunInBackground(Action work) => Task.Run(() => Engine.Log.Guard(work));
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        window.Dispose();
+        SDL_Quit();
+        log.Dispose();
+        folder.Dispose();
+    }
+
+    private static unsafe string SystemLocale()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var locale = count == 0 ? "" : $"{PtrToStringUTF8(locales[0]->language)}-{PtrToStringUTF8(locales[0]->country)}".TrimEnd('-');
+        SDL_free(locales);
+        return locale;
+    }
+
+    // What the first frame need not wait for.
+    private void FinishStarting(Runtime runtime)
+    {
+        Log(LogLevel.Info, $"First frame after {(Time.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s");
+        audio = SdlAudio.Open(runtime.Audio);
+        Engine.Log.Guard(() => window.SetIcon(Content.Sprite("ui/app-icon")));
+    }
+
+    private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = wasSignalled = true;
+}

@@ -1,0 +1,108 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace DoodleDuo.Desktop;
+
+/// <summary>The window. Skia draws straight into its pixels, and only what changed is sent to the screen.</summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    private const float ShareOfScreen = 0.85f;
+    private const int IconPixels = 128;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private (nint Pixels, int Width, int Height) target;
+    private SKSurface? surface;
+    private bool showsHand;
+
+    public SdlWindow(string title, SKSizeI? size)
+    {
+        var (width, height) = size is { } given ? (given.Width, given.Height) : FittingSize();
+        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null)
+            throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+    }
+
+    public static void ConnectToDisplay()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With no display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("There is no display to open a window on.");
+
+        // These have a framebuffer of their own, which is much faster than SDL's detour through a texture.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    /// <summary>A point in the window's own coordinates, which on a dense screen are not its pixels.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+
+    public void Present(Renderer renderer)
+    {
+        var frame = SDL_GetWindowSurface(window);
+        if (frame == null)
+            return;
+        if (surface == null || target != (frame->pixels, frame->w, frame->h))
+        {
+            target = (frame->pixels, frame->w, frame->h);
+            surface?.Dispose();
+            surface = Wrap(frame);
+            renderer.RedrawAll();
+        }
+
+        var changed = renderer.Draw(surface.Canvas, frame->w, frame->h);
+        var areas = stackalloc SDL_Rect[changed.Length];
+        for (var i = 0; i < changed.Length; i++)
+            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+        if (changed.Length > 0)
+            SDL_UpdateWindowSurfaceRects(window, areas, changed.Length);
+    }
+
+    public void ShowHand(bool isOverButton)
+    {
+        if (showsHand != isOverButton)
+            SDL_SetCursor(isOverButton ? hand : SDL_GetDefaultCursor());
+        showsHand = isOverButton;
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        var image = SDL_CreateSurface(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        using (var drawing = Wrap(image))
+            icon.Draw(drawing.Canvas, SKRect.Create(IconPixels, IconPixels));
+        SDL_SetWindowIcon(window, image);
+        SDL_DestroySurface(image);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    private static (int, int) FittingSize()
+    {
+        SDL_Rect screen;
+        var height = SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen) ? (int)(screen.h * ShareOfScreen) : Stage.Height / 2;
+        height -= height % 16;
+        return (height * Stage.Width / Stage.Height, height);
+    }
+
+    private static SKSurface Wrap(SDL_Surface* pixels)
+    {
+        var layout = pixels->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+            var other => throw new StartupException($"The display's pixel format {other} is not supported."),
+        };
+        return SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, layout, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
+    }
+}

@@ -1,0 +1,27 @@
+namespace DoodleDuo.Driver;
+
+/// <summary>The saved state and the surroundings that a <see cref="TestGame"/> starts from.</summary>
+public sealed record Setup
+{
+    /// <summary>The top level.</summary>
+    public int Level { get; init; } = 1;
+
+    public int Coins { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Opens the live event's gate, on a day within its season.</summary>
+    public bool EventOpen { get; init; }
+
+    /// <summary>Lets the login chain, the rating popup and the event's introduction appear, which are otherwise taken as seen.</summary>
+    public bool Greetings { get; init; }
+
+    /// <summary>The text of remote-config.json.</summary>
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>Stores further preferences, after all the others.</summary>
+    public Action<Preferences>? Store { get; init; }
+
+    /// <summary>Prepares the host or its data folder before the first start.</summary>
+    public Action<HeadlessHost>? Arrange { get; init; }
+}

@@ -15,7 +15,7 @@ public sealed partial class TestGame : IDisposable
     private TestGame(Setup setup, bool isFreshInstall)
     {
         this.setup = setup;
-        Host = new HeadlessHost(SourceTree.SharedContent, setup.Seed);
+        Host = new HeadlessHost(SourceTree.Content, setup.Seed);
         if (setup.EventOpen)
             Host.Calendar.Now = DayInEventSeason;
         if (setup.RemoteConfig != null)

@@ -10,7 +10,6 @@ internal static class GameSceneBuilder
     {
         ServicesBuilder.Build(root);
         root.Child("Progress").Add(new DynamicDataManager { totalLevelNum = MainLevels, totalNumChallenge = Challenges });
-        root.Child("PendingGrants").Add(new PendingGrants());
         SoundBuilder.Build(root.Child("Sound"));
 
         var canvas = root.Child("Canvas").Fill();

@@ -17,17 +17,19 @@ internal static class SheetsCommand
         return command;
     }
 
-    private static int Run(string folder, string? levels, bool charactersOnly)
+    private static int Run(string folder, string? levels, bool charactersOnly, string? screens)
     {
         try
         {
-            var content = SourceTree.Content();
+            if (screens != null)
+                return ScreenSheets.Write(folder, screens) ? 0 : 1;
+            var content = SourceTree.Content;
             if (levels == null)
                 new CharacterSheets(content, folder).Write();
             if (charactersOnly)
                 return 0;
             var ids = LevelId.ParseList(levels ?? EveryLevel).Where(id => levels != null || LevelFile.Exists(content, id.Template));
-            return new LevelSheets(content, folder).Write(ids) ? 0 : 1;
+            return new LevelSheets(content, folder).Write(ids) & (levels != null || ScreenSheets.Write(folder, "")) ? 0 : 1;
         }
         catch (Exception e) when (e is ContentException or FormatException or IOException)
         {

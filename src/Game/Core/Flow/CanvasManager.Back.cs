@@ -68,7 +68,7 @@ public sealed partial class CanvasManager
 
     private void BackFromPlay()
     {
-        var flies = GameData.I.collect_effect;
+        var flies = GameData.Ins.collect_effect;
         if (Game.IsChallenge)
         {
             if (WinTokenIcon.IsShown)

@@ -83,7 +83,7 @@ public sealed partial class CanvasManager
 
     private void FinishChapter(Vector2 coinsFrom, int giftCoins)
     {
-        var flies = GameData.I.collect_effect;
+        var flies = GameData.Ins.collect_effect;
         if (IsWin)
         {
             PayWin(flies, coinsFrom, LiveEvent.PaysTokens, LeaveChapter, giftCoins);

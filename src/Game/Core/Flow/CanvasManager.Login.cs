@@ -68,7 +68,7 @@ public sealed partial class CanvasManager
 
     private void OfferRemoveAds()
     {
-        if (!GameAds.AdsAreRemoved)
+        if (!GameAds.IsAdsRemoved())
             OpenLocked(RemoveAdsPopup);
     }
 

@@ -45,7 +45,7 @@ public sealed partial class CanvasManager
         giftBlackScreen.Hide();
         DecoPanel.StartSetDeco();
         ApplyHomeLayout();
-        SnowEffect.Show(GameData.I.snow_effect);
+        SnowEffect.Show(GameData.Ins.snow_effect);
     }
 
     private IEnumerable<Wait> CRWaitLaunchInit()
@@ -93,7 +93,7 @@ public sealed partial class CanvasManager
 
     private void OnDataLoadComplete()
     {
-        if (!GameData.I.XmasEvent)
+        if (!GameData.Ins.XmasEvent)
             Progress.OnEventEnd();
         ShowEventButtonIfDue();
         ApplyHomeLayout();
@@ -101,5 +101,5 @@ public sealed partial class CanvasManager
     }
 
     private void ApplyHomeLayout() =>
-        HomePanel.SetHomeLayout(GameData.I.UsePlayButton ? HomeLayoutType.PlayButton : HomeLayoutType.TapToStart);
+        HomePanel.SetHomeLayout(GameData.Ins.UsePlayButton ? HomeLayoutType.PlayButton : HomeLayoutType.TapToStart);
 }

@@ -31,7 +31,7 @@ public sealed partial class CanvasManager
 
     private FrameTask? noThanksDelay;
 
-    private static bool UsesNewDesign => GameData.I.new_win_popup;
+    private static bool UsesNewDesign => GameData.Ins.new_win_popup;
 
     /// <summary>Call this before the win is recorded: a first clear is known by its still being the top level.</summary>
     public void OnWin(int levelNum, int challengeId, Action? OnCompleteEffect)

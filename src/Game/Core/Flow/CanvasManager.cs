@@ -66,7 +66,7 @@ public sealed partial class CanvasManager : Component
 
     public void TurnOnRemoveAds(Action? OnComplete)
     {
-        if (GameAds.AdsAreRemoved)
+        if (GameAds.IsAdsRemoved())
             OnComplete?.Invoke();
         else
             RemoveAdsPopup.TurnOn(null, OnComplete);

@@ -40,8 +40,8 @@ public sealed partial class GameManager
 
     public void Vibro()
     {
-        if (IsVibro && GameData.I.EnableVibration)
-            Haptics.Play(GameData.I.HapticType);
+        if (IsVibro && GameData.Ins.EnableVibration)
+            Haptics.Play(GameData.Ins.HapticType);
     }
 
     public void TurnOnOffVibro(bool IsOn)

@@ -34,7 +34,7 @@ public sealed partial class GameManager
 
     public void CheckWin(float lineLong)
     {
-        var scale = _isHintUsed ? GameData.I.difficulty_after_hint : GameData.I.difficulty_before_hint;
+        var scale = _isHintUsed ? GameData.Ins.difficulty_after_hint : GameData.Ins.difficulty_before_hint;
         if (lineLong < scale * curLevel!.minLength)
         {
             OnStrokeFailed();

@@ -22,9 +22,9 @@ public sealed partial class GameManager
             Log.Info("ToHome");
             EndChallenge();
         }
-        else if (NeedShowAds && (IsChallenge || GameData.I.CanShowInterstitial(curLevelNum)))
+        else if (NeedShowAds && (IsChallenge || GameData.Ins.CanShowInterstitial(curLevelNum)))
         {
-            GameAds.ShowFull(() => GoOn(OnAnimComplete), "press_next", "complete_popup", GameData.I.FullAdsRate);
+            GameAds.ShowFull(() => GoOn(OnAnimComplete), "press_next", "complete_popup", GameData.Ins.FullAdsRate);
         }
         else
         {
@@ -68,14 +68,14 @@ public sealed partial class GameManager
     /// <summary>The exit from play has ended.</summary>
     public void OnEndClickLevel() => DestroyLevel();
 
-    public bool CanShowRate() => curLevelNum == Progress.curTopLevel && GameData.I.Data.RateLevels.Contains(curLevelNum);
+    public bool CanShowRate() => curLevelNum == Progress.curTopLevel && GameData.Ins.Data.RateLevels.Contains(curLevelNum);
 
     public void CheckTurnOnPopup()
     {
         if (CanShowRate() && App.Prefs.GetInt(RatePopupController.RatedKey) == 0)
             Screens.TurnOnRatePopup(PlayerController.Ins.Suspend());
         var isOfferLevel = curLevelNum >= FirstRemoveAdsOfferLevel && (curLevelNum - FirstRemoveAdsOfferLevel) % LevelsPerRemoveAdsOffer == 0;
-        if (isOfferLevel && !GameAds.AdsAreRemoved)
+        if (isOfferLevel && !GameAds.IsAdsRemoved())
             Screens.TurnOnRemoveAds(PlayerController.Ins.Suspend());
     }
 

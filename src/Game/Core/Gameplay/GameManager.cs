@@ -132,7 +132,7 @@ public sealed partial class GameManager : Component
 
     private Template<LevelManager> LoadMainTemplate()
     {
-        levelToLoadMapping = GameData.I.GetLevelMapping(curLevelNum);
+        levelToLoadMapping = GameData.Ins.GetLevelMapping(curLevelNum);
         var template = findTemplate($"Level/Level{levelToLoadMapping}");
         if (template == null && levelToLoadMapping != curLevelNum)
         {
@@ -162,7 +162,7 @@ public sealed partial class GameManager : Component
     /// <summary>Opens the challenge that the player has just come far enough for, if there is one.</summary>
     private bool UnlockChallengeInPlay()
     {
-        if (!GameData.I.gameplay_unlock_challenge || curLevelNum != Progress.curTopLevel)
+        if (!GameData.Ins.gameplay_unlock_challenge || curLevelNum != Progress.curTopLevel)
             return false;
         for (var id = 0; id < challengeData!.Challenges.Count; id++)
         {

@@ -50,7 +50,7 @@ public sealed class PlayerController : Component
 
     public void OnDataLoadEnd()
     {
-        IsEvent = GameData.I.XmasEvent;
+        IsEvent = GameData.Ins.XmasEvent;
         line.Width = (IsEvent ? eventLine : normalLine).Width;
         (line.Color, line.SecondColor) = IsEvent ? eventLineColor : normalLineColor;
     }

@@ -1,0 +1,8 @@
+namespace Workbench;
+
+public static partial class Tour
+{
+    private static Stop[] RewardStops() =>
+    [
+    ];
+}

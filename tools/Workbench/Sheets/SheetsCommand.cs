@@ -12,8 +12,10 @@ internal static class SheetsCommand
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var levels = new Option<string>("--levels") { Description = "Only these levels and nothing else, such as 1-10,c11-c20." };
         var characters = new Option<bool>("--characters") { Description = "Only the characters' poses, faces and skins." };
-        var command = new Command("sheets", "Writes PNG sheets of the art and checks the levels.") { folder, levels, characters };
-        command.SetAction(line => Run(line.GetRequiredValue(folder).FullName, line.GetValue(levels), line.GetValue(characters)));
+        var screens = new Option<string>("--screens") { Description = "Only the screens whose names begin like this, such as play-." };
+        var command = new Command("sheets", "Writes PNG sheets of the levels and screens.") { folder, levels, characters, screens };
+        command.SetAction(line =>
+            Run(line.GetRequiredValue(folder).FullName, line.GetValue(levels), line.GetValue(characters), line.GetValue(screens)));
         return command;
     }
 

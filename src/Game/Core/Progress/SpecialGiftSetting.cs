@@ -31,7 +31,8 @@ internal sealed record SpecialGiftSetting(List<int> Levels, List<RemoteGiftChanc
             _ => new RemoteGiftChanceData(),
         };
 
-        string Field(int index) => index < fields.Length ? ValueOf(fields[index]) : throw new FormatException($"\"{entry}\" is too short.");
+        string Field(int index) =>
+            index < fields.Length ? ValueOf(fields[index]) : throw new FormatException($"\"{entry}\" is too short.");
     }
 
     private static string ValueOf(string field) =>

@@ -39,7 +39,8 @@ public sealed record ServiceSettings
 
     /// <summary>Every address is empty or on loopback, so the services work without a network.</summary>
     public bool IsAllLocal =>
-        IsLocal(RemoteConfigUrl) && IsLocal(GeoIpUrl) && IsLocal(PrivacyPolicyUrl) && IsLocal(StorePageUrl) && IsLocal(SpreadsheetUrl);
+        IsLocal(RemoteConfigUrl) && IsLocal(GeoIpUrl) && IsLocal(PrivacyPolicyUrl)
+        && IsLocal(StorePageUrl) && IsLocal(SpreadsheetUrl);
 
     /// <summary>The shipped settings, overridden key by key by the data folder's file.</summary>
     /// <param name="warn">Told of a malformed file; the running game's log if omitted.</param>
@@ -65,7 +66,8 @@ public sealed record ServiceSettings
 
     private ServiceSettings OverriddenBy(string json)
     {
-        var overrides = JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(json) ?? throw new JsonException("It holds nothing.");
+        var overrides = JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(json)
+            ?? throw new JsonException("It holds nothing.");
         var merged = JsonSerializer.SerializeToNode(this)!;
         foreach (var (key, value) in overrides)
         {

@@ -12,13 +12,15 @@ public static class TranformExtensions
         OutermostMatches(parent, start).FirstOrDefault();
 
     /// <summary>Does not look inside a match.</summary>
-    public static SceneObject[] FindDeepChildsWithStartName(this SceneObject parent, string start) => [.. OutermostMatches(parent, start)];
+    public static SceneObject[] FindDeepChildsWithStartName(this SceneObject parent, string start) =>
+        [.. OutermostMatches(parent, start)];
 
     /// <summary>Among the first deep match and its siblings, those whose names start so in exactly these letters.</summary>
     public static SceneObject[] FindChildsSameDeep(this SceneObject root, string start, bool includeInactive)
     {
         var siblings = root.FindDeepChildWithStartName(start)?.Parent?.Children ?? [];
-        return [.. siblings.Where(found => found.Name.StartsWith(start, StringComparison.Ordinal) && (includeInactive || found.IsActive))];
+        var named = siblings.Where(found => found.Name.StartsWith(start, StringComparison.Ordinal));
+        return [.. named.Where(found => includeInactive || found.IsActive)];
     }
 
     public static int GetChildCount(this SceneObject parent, bool includeInactive) =>

@@ -3,7 +3,8 @@ namespace Kelvo.ExtensionMethods;
 public static class VectorExtensions
 {
     /// <summary>No component is NaN or infinite.</summary>
-    public static bool IsValid(this Vector3 vector) => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+    public static bool IsValid(this Vector3 vector) =>
+        float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
     /// <summary>The foot of a point on an axis through the origin.</summary>
     public static Vector3 NearestPointOnAxis(this Vector3 axis, Vector3 point, bool isNormalized = false)

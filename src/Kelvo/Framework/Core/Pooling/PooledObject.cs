@@ -6,7 +6,8 @@ public class PooledObject : Component
     public ObjectPool? Pool { get; set; }
 
     /// <summary>An object from the template's pool; null if that pool belongs to a template of the same name but another type.</summary>
-    public static T? GetPooledInstance<T>(Template<T> template) where T : PooledObject => ObjectPool.GetPool(template).GetObject() as T;
+    public static T? GetPooledInstance<T>(Template<T> template) where T : PooledObject =>
+        ObjectPool.GetPool(template).GetObject() as T;
 
     /// <summary>An object that has outlived its pool is destroyed instead.</summary>
     public virtual void ReturnToPool()

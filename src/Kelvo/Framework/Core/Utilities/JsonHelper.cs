@@ -12,7 +12,8 @@ public static class JsonHelper
     /// <summary>Reads what <see cref="ToJson"/> wrote.</summary>
     public static List<T> FromJson<T>(string json) => Json.Read<Wrapper<T>>(json).Items;
 
-    public static string ToJson<T>(List<T> array, bool prettyPrint = false) => Json.Write(new Wrapper<T> { Items = array }, prettyPrint);
+    public static string ToJson<T>(List<T> array, bool prettyPrint = false) =>
+        Json.Write(new Wrapper<T> { Items = array }, prettyPrint);
 
     private sealed class WrapperArray<T>
     {

@@ -1,0 +1,204 @@
+namespace Kelvo.Tests;
+
+public sealed class SaveGameManagerTests : IDisposable
+{
+    private const string Main = "mwovjtpamcjaytifnhyqlbprths";
+    private const string Backup = "_" + Main;
+
+    private readonly HeadlessHost host = new();
+    private Counter first = new();
+    private Counter second = new();
+
+    public SaveGameManagerTests() => Restart();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void OnlyChangesAreWrittenAndOnlyASaveWithBackupRotates()
+    {
+        SaveGameManager.I.Save(true, true, true);
+        Assert.False(File.Exists(PathOf(Main)));
+
+        Save(1);
+        Assert.False(File.Exists(PathOf(Backup)));
+        Save(2);
+        SaveGameManager.I.Save(true, true, true);
+        Save(3, hasBackup: false);
+        Assert.Equal((3, 3), Restart());
+
+        File.Delete(PathOf(Main));
+        Assert.Equal((1, 1), Restart());
+        Save(4);
+        File.Delete(PathOf(Main));
+        Assert.Equal((1, 1), Restart());
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void AFileCutAnywhereGivesWayToTheBackupAndNeverReplacesIt()
+    {
+        Save(1);
+        Save(2);
+        var whole = File.ReadAllBytes(PathOf(Main));
+        var backup = File.ReadAllBytes(PathOf(Backup));
+        var withoutKeys = Scrambled("""{"_kexs":["first"],"_values":["{}"]}""");
+        byte[][] damaged = [.. whole.Select((_, length) => whole[..length]), new byte[whole.Length], withoutKeys];
+
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(PathOf(Main), bytes);
+            host.Errors.Clear();
+            Assert.Equal((1, 1), Load());
+            Assert.Contains(Main, Assert.Single(host.Errors));
+        }
+
+        Save(3);
+        Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup)));
+        Assert.Equal((3, 3), Restart());
+    }
+
+    [Fact]
+    public void WithBothFilesDamagedTheRecordsStartAfreshAndSavingGoesOn()
+    {
+        File.WriteAllText(PathOf(Main), "junk");
+        File.WriteAllText(PathOf(Backup), "junk");
+        Assert.Equal((0, 0), Restart());
+
+        Save(1);
+        Save(2);
+        File.Delete(PathOf(Main));
+        Assert.Equal((1, 1), Restart());
+    }
+
+    [Fact]
+    public void ADamagedRecordAloneStartsAfreshAndItsFileIsKeptFromTheBackup()
+    {
+        Save(1);
+        Save(2);
+        var backup = File.ReadAllBytes(PathOf(Backup));
+        File.WriteAllBytes(PathOf(Main), Scrambled("""{"_keys":["first","second"],"_values":["{\"Value\":x","{\"Value\":2}"]}"""));
+
+        Assert.Equal((0, 2), Restart());
+        Assert.True(first.WasNotified && second.WasNotified);
+        Assert.Contains("first", Assert.Single(host.Errors));
+        Save(3);
+        Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup)));
+        Save(4);
+        File.Delete(PathOf(Main));
+        Assert.Equal((3, 3), Restart());
+    }
+
+    [Theory]
+    [InlineData(Main + ".tmp", 2)]
+    [InlineData(Backup, 2)]
+    [InlineData(Main, 1)]
+    public void AWriteThatFailsAtAnyStepLeavesASaveAndIsTriedAgain(string blockedName, int survivor)
+    {
+        Save(1);
+        Save(2);
+        File.Delete(PathOf(blockedName));
+        Directory.CreateDirectory(PathOf(blockedName));
+
+        Save(3);
+        Assert.NotEmpty(host.Errors);
+        var (unsavedFirst, unsavedSecond) = (first, second);
+        Assert.Equal((survivor, survivor), Load());
+
+        Directory.Delete(PathOf(blockedName));
+        Register(unsavedFirst, unsavedSecond);
+        SaveGameManager.I.Save(true, true, true);
+        Assert.False(first.DataChanged);
+        Assert.Equal((3, 3), Restart());
+    }
+
+    [Theory]
+    [InlineData("another-device", 0)]
+    [InlineData("", 5)]
+    public void AFileIsReadOnlyWithTheIdentifierThatWroteItEvenAnEmptyOne(string reader, int expected)
+    {
+        host.Device = host.Device with { Id = "" };
+        Restart();
+        Save(5);
+        host.Device = host.Device with { Id = reader };
+
+        Assert.Equal((expected, expected), Restart());
+    }
+
+    [Fact]
+    public void OptionalRecordsHaveTheirOwnFileAndDeleteAllRemovesBoth()
+    {
+        var optional = new Counter { DataChanged = true };
+        SaveGameManager.I.RegisterOptionalData("extra", optional);
+        SaveGameManager.I.Save(true, false, false);
+        Assert.True(optional.DataChanged);
+        Save(1);
+        Save(2);
+        Assert.True(File.Exists(PathOf("nalgowuthvnapqyewngoapwvz")));
+
+        SaveGameManager.I.DeleteAll();
+        Save(3);
+        Assert.All(Directory.GetFiles(host.DataFolder), file => Assert.Contains("prefs.db", file));
+    }
+
+    [Fact]
+    public void Base64RoundTripsAndRefusesOtherText()
+    {
+        var store = SaveGameManager.I;
+        Assert.Equal("naïve ♥", store.EncryptBase64ToString(store.StringToEncryptBase64("naïve ♥")));
+        Assert.Equal("", store.EncryptBase64ToString("not base 64!"));
+        Assert.Single(host.Errors);
+    }
+
+    private static byte[] Scrambled(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        SaveGameManager.SimpleEncrypt(ref bytes);
+        return bytes;
+    }
+
+    private string PathOf(string name) => Path.Combine(host.DataFolder, name);
+
+    private (int, int) Restart()
+    {
+        host.Start();
+        return Load();
+    }
+
+    private (int, int) Load()
+    {
+        Register(new Counter(), new Counter());
+        SaveGameManager.I.Load(true, true, true);
+        return (first.Value, second.Value);
+    }
+
+    private void Register(Counter one, Counter two)
+    {
+        SaveGameManager.I.RegisterMandatoryData("first", first = one);
+        SaveGameManager.I.RegisterMandatoryData("second", second = two);
+    }
+
+    // Only one record is marked, since a file must hold the unchanged ones too.
+    private void Save(int value, bool hasBackup = true)
+    {
+        first.Value = second.Value = value;
+        first.DataChanged = true;
+        SaveGameManager.I.Save(true, true, hasBackup);
+    }
+
+    private sealed class Counter : ISaveData
+    {
+        public int Value;
+
+        public bool DataChanged { get; set; }
+
+        public bool WasNotified { get; private set; }
+
+        public object GetData() => this;
+
+        public void SetData(string data) => Value = data == "" ? 0 : Json.Read<Counter>(data).Value;
+
+        public void OnAllDataLoaded() => WasNotified = true;
+
+        public void RegisterSaveData() { }
+    }
+}

@@ -6,6 +6,7 @@ public static partial class Tour
     public static IEnumerable<Stop> Stops =>
     [
         .. PlayStops(),
+        .. SettingsStops(),
         .. HomeStops(),
         .. MenuStops(),
         .. RewardStops(),

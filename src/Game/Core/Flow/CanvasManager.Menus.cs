@@ -6,10 +6,6 @@ public sealed partial class CanvasManager
     /// <summary>Header items that a main level has and a challenge level has not.</summary>
     public required List<SceneObject> gameplayHeaderBar;
 
-    public required ButtonController vibroButton;
-    public required ButtonController musicButton;
-    public required ButtonController soundButton;
-
     /// <summary>Of the two panels that open over Home, the one that shows.</summary>
     private BasePanelController CollectionPanel => DecoPanel.Owner.IsActive ? DecoPanel : SkinPanel;
 
@@ -100,24 +96,6 @@ public sealed partial class CanvasManager
     {
         if (TakePress())
             TurnOnRemoveAds(null);
-    }
-
-    public void OnMusicButtonClick(bool IsOn)
-    {
-        if (TakePress())
-            SoundManager.Ins.TurnOnOffMusic(IsOn);
-    }
-
-    public void OnSoundButtonClick(bool IsOn)
-    {
-        if (TakePress())
-            SoundManager.Ins.TurnOnOffSound(IsOn);
-    }
-
-    public void OnVibroButtonClick(bool IsOn)
-    {
-        if (TakePress())
-            Game.TurnOnOffVibro(IsOn);
     }
 
     public void OnSkinChallengeButtonClick() => LeaveCollectionFor(showPopups: false, () => OnChallengeButtonClick(false));

@@ -1,3 +1,7 @@
 namespace DoodleDuo;
 
-public sealed class LanguagePopupController : BasePopupController;
+public sealed class LanguagePopupController : BasePopupController
+{
+    /// <summary>English is the one language, and it is chosen already.</summary>
+    public void OnLangSelect(int id) { }
+}

@@ -1,25 +1,25 @@
-namespace LocalServices;
+namespace Engine;
 
 /// <summary>A screen that lies over the whole game and takes all its input, as another app's window would.</summary>
-internal abstract class Takeover : Component
+public abstract class Takeover : Component
 {
     private SceneObject? earlierCaptor;
 
     protected abstract void OnBackKey();
 
-    protected override void OnActivate()
+    protected internal override void OnActivate()
     {
         earlierCaptor = App.Input.Captor;
         App.Input.Captor = Owner;
     }
 
-    protected override void OnDeactivate()
+    protected internal override void OnDeactivate()
     {
         if (App.Input.Captor == Owner)
             App.Input.Captor = earlierCaptor;
     }
 
-    protected override void OnFrame()
+    protected internal override void OnFrame()
     {
         if (App.Input.CaptorBackPressed && App.Input.Captor == Owner)
             OnBackKey();

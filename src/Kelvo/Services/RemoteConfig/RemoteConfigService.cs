@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kelvo.Ads;
 using Kelvo.Analytics;
+using Kelvo.Promo;
 
 namespace Kelvo.RemoteServices;
 
@@ -51,6 +52,7 @@ public class RemoteConfigService : Component
         Apply("ads_interstitial_for_reward", value => AdsManager.I.SetUseInterstitialForReward(value.AsBool()));
         Apply("af_custom_event_v2", value => TrackingManager.I.UpdateCustomRuleData(value.Text));
         Apply("ads_download_timeout", value => AdsManager.I.SetAdsDownloadTimeout(value.AsInt()));
+        Apply("across_promo", value => KelvoPromoManager.I.OnReceivePromoData(value.Text));
     }
 
     protected override void OnFirstFrame() => RemoteServicesInstance.ChecAndTryInit(Init);

@@ -66,9 +66,9 @@ internal static class GameSceneBuilder
             decoUnlockNoti = home.DecoBadge,
             luckySpinNoti = home.SpinBadge,
             eventCollectNoti = home.EventBadge,
-            soundButton = home.SoundButton,
-            musicButton = home.MusicButton,
-            vibroButton = home.VibrationButton,
+            soundButton = home.Settings.Sound,
+            musicButton = home.Settings.Music,
+            vibroButton = home.Settings.Vibration,
 
             SkinPanel = skins,
             DecoPanel = decorations,

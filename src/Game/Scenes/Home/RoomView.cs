@@ -1,0 +1,66 @@
+namespace DoodleDuo;
+
+/// <summary>Builds the room with the couple in it. Everything here can be clicked.</summary>
+internal sealed class RoomView
+{
+    private const float GroundY = -870;
+    private const float FigureScale = 0.8f;
+    private const float PersonX = 82;
+    private const float PersonWidth = 124;
+    private const float BodyHeight = 140;
+    private const float HeadHeight = 135;
+
+    private readonly SortedDictionary<DecoCataType, (Picture New, Picture Old, float Height)> layers = [];
+
+    public RoomView(SceneObject parent)
+    {
+        var room = parent.Child("Furnishings").Fill();
+        foreach (var layer in DataAssets.Load<RoomLayout>(App.Content, "RoomLayout").layers)
+            AddLayer(room, layer);
+        WinterDecor = parent.Child("WinterDecor").Fill();
+
+        var couple = parent.Child("Couple").At(Anchor.Top, 0, GroundY);
+        Figure = couple.Figure("Figure", "home", FigureScale);
+        AddPerson(couple, CharType.Boy, -PersonX);
+        AddPerson(couple, CharType.Girl, PersonX);
+    }
+
+    public SkeletonView Figure { get; }
+
+    /// <summary>Between the furniture and the couple, for the event's decoration.</summary>
+    public SceneObject WinterDecor { get; }
+
+    /// <summary>The items in use, by <see cref="DecoCataType"/>.</summary>
+    public List<Picture> NewLayers => [.. layers.Values.Select(layer => layer.New)];
+
+    /// <summary>The items on their way out during a wipe.</summary>
+    public List<Picture> OldLayers => [.. layers.Values.Select(layer => layer.Old)];
+
+    public List<float> Heights => [.. layers.Values.Select(layer => layer.Height)];
+
+    private static void AddPerson(SceneObject couple, CharType character, float x)
+    {
+        AddArea(CataType.Top, 0, BodyHeight);
+        AddArea(CataType.Head, BodyHeight, HeadHeight);
+
+        void AddArea(CataType cata, float bottom, float height)
+        {
+            var area = couple.Child($"{character}{cata}").Pivoted(Anchor.Bottom).At(x, bottom).Sized(PersonWidth, height);
+            area.Add(new Button(area.Add(new ToSkinButtonClick { character = character, cata = cata }).OnButtonClick) { Dips = false });
+        }
+    }
+
+    private void AddLayer(SceneObject room, RoomLayer layer)
+    {
+        // The new item grows from the floor while the old one shrinks towards its top, so the two meet along one line.
+        var outgoing = AddPicture($"Old{layer.cata}", Edge.Top);
+        var inUse = AddPicture($"{layer.cata}", Edge.Bottom);
+        inUse.Owner.Add(new Button(() => CanvasManager.Ins.OnDecoButtonClick((int)layer.cata)) { Dips = false });
+        if (layer.cata is not (DecoCataType.Wall or DecoCataType.Floor))
+            inUse.Owner.Add(new ButtonCheckAlpha { Target = inUse });
+        layers[layer.cata] = (inUse, outgoing, layer.height);
+
+        Picture AddPicture(string name, Edge fillFrom) => room.Child(name).Pivoted(Anchor.Bottom)
+            .At(Anchor.TopLeft, layer.x, -layer.y).Sized(Stage.Width, layer.height).Add(new Picture { FillFrom = fillFrom });
+    }
+}

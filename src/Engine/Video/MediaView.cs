@@ -31,7 +31,8 @@ public sealed class MediaView : Visual
         }
     }
 
-    private static SKRect Fit(Vector2 picture, Vector2 room) => SKRect.Create(room.X, room.Y).AspectFit(new SKSize(picture.X, picture.Y));
+    private static SKRect Fit(Vector2 picture, Vector2 room) =>
+        SKRect.Create(room.X, room.Y).AspectFit(new SKSize(picture.X, picture.Y));
 
     private void Show(VideoSurface? video, Sprite? image)
     {

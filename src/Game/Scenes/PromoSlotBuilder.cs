@@ -5,26 +5,19 @@ namespace DoodleDuo;
 /// <summary>The framed tile on Home that shows the promotions whose location is "home".</summary>
 public static class PromoSlotBuilder
 {
-    private const float FrameWidth = 6;
-
-    private static readonly Color Plum = Color.Hex(0x3b2a3a);
-    private static readonly Color Yellow = Color.Hex(0xffd166);
+    private const float Margin = 10;
 
     public static void Build(SceneObject slot)
     {
-        var tile = new SceneObject("Promo").Fill(FrameWidth, FrameWidth, FrameWidth, FrameWidth);
-        tile.Add(new Box(Color.Black));
-        tile.Add(new MediaView());
-        tile.Add(new Button());
-        var player = tile.Add(new KelvoPromoPlayer { location = "home", autoPlay = true });
-        tile.Add(new PromoSlot { player = player });
-
-        // Laid over the picture, whose square corners it hides.
-        var frame = tile.Child("Frame").Fill(-FrameWidth, -FrameWidth, -FrameWidth, -FrameWidth);
-        frame.Add(new Box(Color.Clear) { Radius = 16, OutlineWidth = FrameWidth + 1, OutlineColor = Plum });
-        var tag = frame.Child("Tag").At(Anchor.Bottom, 0, 2).Sized(54, 30);
-        tag.Add(new Box(Yellow) { Radius = 12, OutlineWidth = 4, OutlineColor = Plum });
-        tag.Child("Text").Fill().Add(new Label { Term = "PromoTag", FontSize = 17, Color = Plum });
-        tile.MoveUnder(slot);
+        var frame = new SceneObject("PromoFrame").Fill();
+        frame.Add(new Box(Theme.Yellow) { Radius = 12, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink });
+        var screen = frame.Child("Promo").Fill(Margin, Margin, Margin, Margin);
+        screen.Add(new Box(Color.Black));
+        screen.Add(new MediaView());
+        screen.Add(new Button());
+        frame.Add(new PromoSlot { player = screen.Add(new KelvoPromoPlayer { location = "home", autoPlay = true }) });
+        var tag = frame.Card("Tag", Theme.Cream, 56, 32, radius: 12).At(Anchor.Bottom, 0, 2);
+        tag.Owner.Text("Text", "PromoTag", 17, 44, 26);
+        frame.MoveUnder(slot);
     }
 }

@@ -38,7 +38,9 @@ public sealed class GameAds : AdsManager
     /// <summary>Removed for good, or for the next few interstitials.</summary>
     public static new bool IsAdsRemoved() => GameData.I?.Data is { CountLevelRemoveAds: > 0 } || I.IsAdsRemoved();
 
-    /// <summary>The chance of an interstitial between levels. The callback runs at once either way: the game moves on under the ad.</summary>
+    /// <summary>
+    /// The chance of an interstitial between levels. The callback runs at once either way: the game moves on under the ad.
+    /// </summary>
     public static void ShowFull(Action? callBack, string reason, string? placement, int showRate)
     {
         Log.Info($"Show Full: {GameData.Ins.CountLevelRemoveAds}");

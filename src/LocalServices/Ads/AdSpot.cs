@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace LocalServices;
 
-/// <summary>A full-screen ad and its countdown. A rewarded one can be left at any time; an interstitial only when the count is over.</summary>
+/// <summary>
+/// A full-screen ad and its countdown. A rewarded one can be left at any time; an interstitial only when the count is over.
+/// </summary>
 internal sealed class AdSpot : Takeover
 {
     private const int RewardedSeconds = 5;

@@ -10,7 +10,7 @@ public sealed class PromoSlotTests : ServicesFixture
 {
     private SceneObject slot = null!;
 
-    private KelvoPromoPlayer Player => slot.Children[0].Get<KelvoPromoPlayer>();
+    private KelvoPromoPlayer Player => Host.Shown("Promo")!.Get<KelvoPromoPlayer>();
 
     [Theory]
     [InlineData("game:a b&c", "https://store.example/?id=a%20b%26c", "cross_promo_impression cross_promo_click")]
@@ -58,7 +58,7 @@ public sealed class PromoSlotTests : ServicesFixture
         Host.WaitForNetwork(() => Player.IsShowing);
         Assert.Equal((0f, "red green blue"), Watch(colorCount: 3));
 
-        Player.Owner.Get<PromoSlot>().Enabled = false;
+        Player.Owner.Parent!.Get<PromoSlot>().Enabled = false;
         Player.sound = Player.loop = true;
         Player.Play();
         Host.WaitForNetwork(() => Player.IsShowing);

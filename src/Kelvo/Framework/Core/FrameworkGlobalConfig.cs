@@ -19,7 +19,8 @@ public sealed class FrameworkGlobalConfig
 
     public IReadOnlyList<string> iOSAdditionalFramework => _iOSAdditionalFramework;
 
-    public static FrameworkGlobalConfig Load() => App.Content.Shared(static content => content.ReadJson<FrameworkGlobalConfig>(AssetPath));
+    public static FrameworkGlobalConfig Load() =>
+        App.Content.Shared(static content => content.ReadJson<FrameworkGlobalConfig>(AssetPath));
 
     /// <summary>0 for a package that is not listed.</summary>
     public int GetiOSAppId(string packageId) => _iOSAppIds?.FirstOrDefault(entry => entry.packageId == packageId)?.appId ?? 0;

@@ -1,6 +1,8 @@
 namespace Kelvo.Ads;
 
-/// <summary>The framework's one door to advertising. Until it has an adapter, every show is refused and every question answered no.</summary>
+/// <summary>
+/// The framework's one door to advertising. Until it has an adapter, every show is refused and every question answered no.
+/// </summary>
 public partial class AdsManager : SingletonMono<AdsManager>, ISaveData
 {
     public FrameworkGlobalConfig? _Config;

@@ -1,6 +1,8 @@
 namespace Kelvo.Ads;
 
-/// <summary>Decides which unit a preload task loads next. No unit gets two turns in a row, so a failing one starves no other.</summary>
+/// <summary>
+/// Decides which unit a preload task loads next. No unit gets two turns in a row, so a failing one starves no other.
+/// </summary>
 internal sealed class PreloadQueue(List<AdStatusHandler> highPriority, List<AdStatusHandler> lowPriority)
 {
     private AdStatusHandler? last;

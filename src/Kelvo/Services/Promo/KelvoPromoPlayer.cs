@@ -2,7 +2,9 @@ using Kelvo.Analytics;
 
 namespace Kelvo.Promo;
 
-/// <summary>A slot for promotions, beside a <see cref="Button"/> and a <see cref="MediaView"/>. While empty it takes no clicks.</summary>
+/// <summary>
+/// A slot for promotions, beside a <see cref="Button"/> and a <see cref="MediaView"/>. While empty it takes no clicks.
+/// </summary>
 public class KelvoPromoPlayer : Component
 {
     public string location = "";

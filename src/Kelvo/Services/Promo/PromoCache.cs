@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kelvo.Promo;
 
-/// <summary>The promotions' media on disk. They share the data folder, and are named by a hash of their name on the server.</summary>
+/// <summary>
+/// The promotions' media on disk. They share the data folder, and are named by a hash of their name on the server.
+/// </summary>
 internal static class PromoCache
 {
     private const int HashSeed = 5381;
@@ -11,7 +13,9 @@ internal static class PromoCache
 
     public static string TempPath => Utility.GetSavePath() + KelvoPromoManager.PromoTempFile;
 
-    /// <summary>Null for what is not a web address that ends in a file name. The query and the file's own extension do not count.</summary>
+    /// <summary>
+    /// Null for what is not a web address that ends in a file name. The query and the file's own extension do not count.
+    /// </summary>
     public static string? PathFor(string url, string extension) =>
         App.WebAddress(url) != null && Utility.GetUrlFilename(url)?.Split('.')[0] is { Length: > 0 } stem
             ? PathFor(Hash(stem), extension)
@@ -46,7 +50,8 @@ internal static class PromoCache
         }
     }
 
-    private static string PathFor(int hash, string extension) => FormattableString.Invariant($"{Utility.GetSavePath()}{hash}.{extension}");
+    private static string PathFor(int hash, string extension) =>
+        FormattableString.Invariant($"{Utility.GetSavePath()}{hash}.{extension}");
 
     /// <summary>Unlike the runtime's own string hash, this one is the same in every run.</summary>
     private static int Hash(string stem)

@@ -61,7 +61,8 @@ public sealed class PromoData : IEquatable<PromoData>
 
     public override int GetHashCode() => Identity.GetHashCode();
 
-    private string? TargetAfter(string prefix) => promoUrl.StartsWith(prefix, StringComparison.Ordinal) ? promoUrl[prefix.Length..] : null;
+    private string? TargetAfter(string prefix) =>
+        promoUrl.StartsWith(prefix, StringComparison.Ordinal) ? promoUrl[prefix.Length..] : null;
 
     private Sprite? ReadImage()
     {

@@ -1,6 +1,8 @@
 namespace Kelvo.Ads;
 
-/// <summary>An ads mediation SDK. Whatever it is asked, it answers through the listener: on the main thread, on a later frame.</summary>
+/// <summary>
+/// An ads mediation SDK. Whatever it is asked, it answers through the listener: on the main thread, on a later frame.
+/// </summary>
 public interface IMediationSdk
 {
     void Initialize(string sdkKey, IMediationListener listener);

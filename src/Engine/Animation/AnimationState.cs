@@ -25,6 +25,9 @@ public sealed class AnimationState(string name, float seconds, bool loops = fals
         return this;
     }
 
+    /// <summary>A state that stands still in this one's first pose, without its events.</summary>
+    public AnimationState FirstPose(string poseName) => new AnimationState(poseName, 0).Track(_ => Show(0), (0, 0));
+
     internal void Show(float time)
     {
         foreach (var (apply, keys) in tracks)

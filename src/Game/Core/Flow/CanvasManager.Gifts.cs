@@ -66,6 +66,13 @@ public sealed partial class CanvasManager
         };
         OfferVideo("pack_complete", item, () =>
         {
+            // A reward that comes after "No thanks" is paid, but the game has moved on already.
+            if (!ChallengeClearPanel.Owner.IsActive)
+            {
+                Progress.Grant(gift);
+                return;
+            }
+
             Game.NeedShowAds = false;
             if (gift.type != DailyGiftType.Coin)
                 Progress.Grant(gift);

@@ -2,9 +2,19 @@ namespace DoodleDuo;
 
 internal static class RemoveAdsBuilder
 {
+    private const float RoomForBar = 70;
+
     public static RemoveAdsPopupController Build(SceneObject layer)
     {
-        var frame = new PopupFrame(layer, "RemoveAds", null, 560, 600);
-        return frame.Wire(new RemoveAdsPopupController { anim = frame.Anim });
+        var frame = new PopupFrame(layer, "RemoveAds", "RemoveAdsOfferTitle", Notice.Width, Notice.Height + RoomForBar);
+        frame.Announce("ui/no-ads", "RemoveAdsOfferMessage", Theme.Sky, ("Breaks", RemoveAdsPopupController.AdFreeChances));
+        var bar = frame.Box.ProgressBar("Progress", Theme.Yellow, 420, 52).At(Anchor.Bottom, 0, 196);
+        return frame.Wire(new RemoveAdsPopupController
+        {
+            anim = frame.Anim,
+            progressFill = bar,
+            TextAmount = bar.Owner.Text("Count", null, 26, 300, 40),
+            ButtonWatchAds = frame.Answer("Watch", "RemoveAdsOfferWatch", "ui/video", null),
+        });
     }
 }

@@ -1,0 +1,96 @@
+namespace DoodleDuo;
+
+/// <summary>
+/// The show that both boxes put on: the box rattles and crouches, its lid flies off and lands beside it, and the prize rises out
+/// of the light. Fill <see cref="Prize"/>, and play the clip that <see cref="Opening"/> makes.
+/// </summary>
+internal sealed class Unboxing
+{
+    /// <summary>The moment at which the lid comes off.</summary>
+    public const float Pop = 0.65f;
+
+    public const float Seconds = 1.35f;
+
+    /// <summary>Darker than behind a popup, so that the light has something to shine in.</summary>
+    public static readonly Color Night = Color.Hex(0x2f2442).WithAlpha(0.94f);
+
+    private const float FullScale = 1.2f;
+    private const float FloorY = -300;
+    private const float PrizeY = 135;
+
+    private static readonly ParticleStyle Burst = Effects.Confetti with { Speed = (700, 2000), Direction = (60, 120) };
+
+    private readonly SceneObject light, box, lid;
+    private readonly ParticleEmitter confetti;
+    private readonly float bodyWidth;
+
+    /// <param name="art">The drawings are this with "-body" and "-lid".</param>
+    /// <param name="overlap">How far the closed lid reaches down over the body.</param>
+    public Unboxing(SceneObject stage, string art, float overlap)
+    {
+        light = stage.Child("Light").At(0, PrizeY);
+        light.Icon("Rays", "ui/rays", 640).Owner.Add(new GiftIconEffect());
+        light.Art("Beam", "ui/beam").At(0, -140);
+        light.Child("Twinkle").Sized(500, 420).Add(new ParticleEmitter(Effects.Twinkle with { Rate = 7 }) { PlaysWhenShown = true });
+        Prize = stage.Art("Prize", "ui/rosette").Owner;
+
+        box = stage.Child("Box");
+        var body = box.Art("Body", $"{art}-body").Owner.Pivoted(Anchor.Bottom);
+        lid = box.Art("Lid", $"{art}-lid").Owner;
+        lid.At(0, body.Size.Y - overlap + lid.Size.Y / 2);
+        bodyWidth = body.Size.X;
+        confetti = stage.Child("Confetti").Sized(120, 20).At(0, -110).Add(new ParticleEmitter(Burst));
+    }
+
+    /// <summary>The round plate on which the gift is shown.</summary>
+    public SceneObject Prize { get; }
+
+    /// <summary>The ribbon over the show. Returns its label, whose parent it is.</summary>
+    public static Label Heading(SceneObject parent) =>
+        parent.Art("Ribbon", "ui/ribbon").At(0, 425).Owner.Title("Title", null, 42, 370).At(0, 8);
+
+    public static Label Amount(SceneObject prize)
+    {
+        var amount = prize.Title("Amount", null, 72, 260).At(0, -118);
+        amount.Color = Theme.Yellow;
+        return amount;
+    }
+
+    public static Button ClaimButton(SceneObject parent, string name, string icon, Action onClick) =>
+        parent.TextButton(name, "Claim", icon, Theme.Green, onClick, 340, 96).At(0, -385);
+
+    public static Button DeclineButton(SceneObject parent, string name, Action onClick) =>
+        parent.TextButton(name, "NoThanks", null, Theme.Lilac, onClick, 240, 68).At(0, -486);
+
+    /// <summary>Keeps an object hidden until a moment of a clip, and then fades it in.</summary>
+    public static void Reveal(AnimationState clip, SceneObject target, float time, float seconds) => clip
+        .Track(shown => target.Show(shown > 0), (time, 0), (time, 1))
+        .Track(opacity => target.Opacity = opacity, (time, 0), (time + seconds, 1));
+
+    /// <summary>The opening, for a box that starts at this scale in the middle of the screen.</summary>
+    public AnimationState Opening(string name, float startScale)
+    {
+        var clip = new AnimationState(name, Seconds).Event(Pop, GiftAnimationEvent.PlayOpenSound).Event(Pop, confetti.Play);
+        Rattle(clip, startScale);
+        ThrowLid(clip);
+        Reveal(clip, light, Pop, 0.3f);
+        Reveal(clip, Prize, Pop, 0.05f);
+        return clip
+            .Track(y => Prize.At(0, y), (Pop, -170), (1, PrizeY + 40), (1.25f, PrizeY))
+            .Track(scale => Prize.Scaled(scale), (Pop, 0.2f), (1, 1.15f), (1.15f, 0.95f), (1.3f, 1));
+    }
+
+    private void Rattle(AnimationState clip, float startScale) => clip
+        .Track(y => box.At(0, y), (0, -lid.Position.Y * 0.6f * startScale), (0.22f, FloorY), (Pop, FloorY), (0.75f, FloorY + 36), (0.9f, FloorY))
+        .Track(scale => box.Scaled(scale), (0, startScale), (0.22f, FullScale))
+        .Track(stretch => box.Scale *= new Vector2(2 - stretch, stretch), (0.48f, 1), (0.61f, 0.78f), (0.71f, 1.15f), (0.9f, 0.94f), (1, 1))
+        .Track(angle => box.Rotation = angle, (0.16f, 0), (0.24f, 9), (0.32f, -9), (0.39f, 7), (0.46f, -5), (0.52f, 0));
+
+    private void ThrowLid(AnimationState clip)
+    {
+        var closedY = lid.Position.Y;
+        clip.Track(x => lid.Position = lid.Position with { X = x }, (Pop, 0), (1.1f, bodyWidth / 2 + 66))
+            .Track(y => lid.Position = lid.Position with { Y = y }, (Pop, closedY), (0.86f, closedY + 230), (1.14f, 112), (1.24f, 128), (Seconds, 112))
+            .Track(angle => lid.Rotation = angle, (Pop, 0), (1.14f, -432));
+    }
+}

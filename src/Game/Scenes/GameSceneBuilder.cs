@@ -17,7 +17,7 @@ internal static class GameSceneBuilder
         var home = new HomeScreen(canvas);
         var skins = SkinPanelBuilder.Build(canvas, home);
         var decorations = DecoPanelBuilder.Build(canvas, home);
-        EffectPoolBuilder.Build(canvas);
+        EffectPoolBuilder.Build(canvas, home);
         var levelSelect = LevelSelectBuilder.Build(canvas);
         var eventPanel = EventPanelBuilder.Build(canvas);
         var shop = ShopBuilder.Build(canvas);

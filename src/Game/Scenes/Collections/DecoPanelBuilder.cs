@@ -4,7 +4,28 @@ internal static class DecoPanelBuilder
 {
     public static DecoPanelController Build(SceneObject layer, HomeScreen home)
     {
-        var frame = new PanelFrame(layer, "Decorations").AsPage("GameName");
-        return frame.Root.Add(new DecoPanelController { Anim = frame.Anim });
+        var frame = new CollectionFrame(layer, "RoomPanel", "HomeRoom", columns: 4);
+        frame.AddCrossing("Skins", "ui/shirt", Theme.Pink, () => CanvasManager.Ins.OnSkinButtonClick(CharType.Boy, CataType.Top));
+        frame.Tabs.Add(new StackLayout { Spacing = 6 });
+        return frame.Root.Add(new DecoPanelController
+        {
+            Anim = frame.Anim,
+            scrollContent = frame.Grid,
+            itemTemplate = CollectionFrame.Cell,
+            cataButtons = [.. Enum.GetValues<DecoCataType>().Select(cata => Tab(frame.Tabs, cata))],
+            tabColor = Theme.Cream,
+            selectedTabColor = Theme.Yellow,
+            newDecoImages = home.Room.NewLayers,
+            oldDecoImages = home.Room.OldLayers,
+            presetHeight = home.Room.Heights,
+        });
+    }
+
+    private static Button Tab(SceneObject row, DecoCataType cata)
+    {
+        var tab = row.BlankButton(
+            $"{cata}", Theme.Cream, 92, CollectionFrame.TabHeight, () => CanvasManager.Ins.DecoPanel.OnCataButtonClick((int)cata));
+        tab.Owner.Icon("Icon", $"ui/cat-{cata}".ToLowerInvariant(), 54).At(0, 3);
+        return tab;
     }
 }

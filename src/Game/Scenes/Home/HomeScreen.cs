@@ -29,7 +29,7 @@ internal sealed class HomeScreen
         var removeAds = SideButton(right, Anchor.TopRight, "RemoveAds", "ui/no-ads", Theme.Yellow, () => Screens.OnRemoveAdsButtonClick());
         var social = SideButton(right, Anchor.TopRight, "Social", "ui/social", Theme.Blue, () => Screens.OnSocialLoginButtonClick(true));
         var promo = AtSide(right.Child("PromoHolder").Sized(SideSize, PromoSize), Anchor.TopRight);
-        promo.Child("PromoSlot").Sized(PromoSize, PromoSize);
+        PromoSlotBuilder.Build(promo.Child("PromoSlot").Sized(PromoSize, PromoSize));
 
         var menu = buttons.Child("Menu").At(Anchor.Bottom, 0, MenuY);
         menu.Add(new StackLayout { Spacing = 18 });
@@ -103,13 +103,8 @@ internal sealed class HomeScreen
     private static SceneObject AtTop(SceneObject item, Vector2 anchor, float x) =>
         item.Pivoted(Anchor.Top).At(anchor, x, HomePanelController.TopIn);
 
-    private static SceneObject SideButton(SceneObject column, Vector2 corner, string name, string icon, Color color, Action onClick)
-    {
-        var button = column.BlankButton(name, color, SideSize, SideSize, onClick).Owner;
-        button.Icon("Icon", icon, 68).At(0, 8);
-        button.Title("Caption", $"Home{name}", 21, SideSize + 36).At(Anchor.Bottom, 0, 5);
-        return AtSide(button, corner);
-    }
+    private static SceneObject SideButton(SceneObject column, Vector2 corner, string name, string icon, Color color, Action onClick) =>
+        AtSide(column.CaptionedButton(name, $"Home{name}", icon, color, onClick).Owner, corner);
 
     private static SceneObject MenuButton(SceneObject menu, string name, string icon, Color color, Action onClick)
     {

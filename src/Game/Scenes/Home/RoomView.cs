@@ -10,16 +10,18 @@ internal sealed class RoomView
     private const float BodyHeight = 140;
     private const float HeadHeight = 135;
 
+    private readonly SceneObject room;
     private readonly SortedDictionary<DecoCataType, (Picture New, Picture Old, float Height)> layers = [];
 
     public RoomView(SceneObject parent)
     {
-        var room = parent.Child("Furnishings").Fill();
+        room = parent.Child("Furnishings").Sized(Stage.Width, Stage.Height);
+        var decorations = DataAssets.Load<DecoDatabase>(App.Content, "DecoDatabase");
         foreach (var layer in DataAssets.Load<RoomLayout>(App.Content, "RoomLayout").layers)
-            AddLayer(room, layer);
-        WinterDecor = parent.Child("WinterDecor").Fill();
+            AddLayer(layer, decorations.Category(layer.cata).decoDatas.Max(item => item.Show?.Size.X) ?? 0);
+        WinterDecor = room.Child("WinterDecor").Fill();
 
-        var couple = parent.Child("Couple").At(Anchor.Top, 0, GroundY);
+        var couple = room.Child("Couple").At(Anchor.Top, 0, GroundY);
         Figure = couple.Figure("Figure", "home", FigureScale);
         AddPerson(couple, CharType.Boy, -PersonX);
         AddPerson(couple, CharType.Girl, PersonX);
@@ -30,6 +32,9 @@ internal sealed class RoomView
     /// <summary>Between the furniture and the couple, for the event's decoration.</summary>
     public SceneObject WinterDecor { get; }
 
+    /// <summary>Where each kind of skin is worn, by <see cref="SkinDatabase.CategoryIndex"/>.</summary>
+    public List<SceneObject> SkinAreas { get; } = [];
+
     /// <summary>The items in use, by <see cref="DecoCataType"/>.</summary>
     public List<Picture> NewLayers => [.. layers.Values.Select(layer => layer.New)];
 
@@ -38,7 +43,10 @@ internal sealed class RoomView
 
     public List<float> Heights => [.. layers.Values.Select(layer => layer.Height)];
 
-    private static void AddPerson(SceneObject couple, CharType character, float x)
+    /// <summary>Where a part of the room is while Home stands in place. Good before the scene is on stage, too.</summary>
+    public Vector2 WorldCenterOf(SceneObject part) => room.ToLocal(part.CanvasCenter) / Stage.UnitsPerWorldUnit;
+
+    private void AddPerson(SceneObject couple, CharType character, float x)
     {
         AddArea(CataType.Top, 0, BodyHeight);
         AddArea(CataType.Head, BodyHeight, HeadHeight);
@@ -47,10 +55,11 @@ internal sealed class RoomView
         {
             var area = couple.Child($"{character}{cata}").Pivoted(Anchor.Bottom).At(x, bottom).Sized(PersonWidth, height);
             area.Add(new Button(area.Add(new ToSkinButtonClick { character = character, cata = cata }).OnButtonClick) { Dips = false });
+            SkinAreas.Add(area);
         }
     }
 
-    private void AddLayer(SceneObject room, RoomLayer layer)
+    private void AddLayer(RoomLayer layer, float width)
     {
         // The new item grows from the floor while the old one shrinks towards its top, so the two meet along one line.
         var outgoing = AddPicture($"Old{layer.cata}", Edge.Top);
@@ -61,6 +70,6 @@ internal sealed class RoomView
         layers[layer.cata] = (inUse, outgoing, layer.height);
 
         Picture AddPicture(string name, Edge fillFrom) => room.Child(name).Pivoted(Anchor.Bottom)
-            .At(Anchor.TopLeft, layer.x, -layer.y).Sized(Stage.Width, layer.height).Add(new Picture { FillFrom = fillFrom });
+            .At(Anchor.TopLeft, layer.x, -layer.y).Sized(width, layer.height).Add(new Picture { FillFrom = fillFrom });
     }
 }

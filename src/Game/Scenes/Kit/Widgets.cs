@@ -81,6 +81,15 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>A square button with a large icon, and a small caption across its lower edge.</summary>
+    public static Button CaptionedButton(this SceneObject parent, string name, string term, string icon, Color color, Action onClick)
+    {
+        var button = parent.BlankButton(name, color, 96, 96, onClick);
+        button.Owner.Icon("Icon", icon, 68).At(0, 8);
+        button.Owner.Title("Caption", term, 21, 132).At(Anchor.Bottom, 0, 5);
+        return button;
+    }
+
     /// <summary>The label of a <see cref="TextButton"/>.</summary>
     public static Label Caption(this Button button) => button.Owner.Children.First(child => child.Name == "Caption").Get<Label>();
 

@@ -3,7 +3,8 @@ namespace DoodleDuo;
 /// <summary>Puts the game scene together, from the back to the front, and wires the screen conductor to every screen.</summary>
 internal static class GameSceneBuilder
 {
-    private const int MainLevels = 100;
+    public const int MainLevels = 100;
+
     private const int Challenges = 2;
 
     public static void Build(SceneObject root)

@@ -1,3 +1,66 @@
 namespace DoodleDuo;
 
-public sealed class ChallengePopupController : BasePopupController;
+/// <summary>The list of story challenges, with the progress of each or what it takes to open it. Its lists go by challenge.</summary>
+public sealed class ChallengePopupController : BasePopupController
+{
+    public const float BoxWidth = 650;
+
+    private const float RoomAroundList = 260;
+
+    /// <summary>By challenge. The challenge table must name the same levels.</summary>
+    private static readonly int[] OpensAfterLevel = [30, 10];
+
+    public required List<SceneObject> lockImg;
+    public required List<SceneObject> infoButton;
+    public required List<Button> challengeButtons;
+    public required List<Label> infoText;
+    public required SceneObject Box;
+    public required SceneObject ChallengeList;
+    public required SceneObject deco;
+
+    private static DynamicDataManager Progress => DynamicDataManager.Ins;
+
+    public override void TurnOn(Action? OnEndAnimation = null, Action? OnClose = null)
+    {
+        base.TurnOn(OnEndAnimation, OnClose);
+        for (var id = 0; id < OpensAfterLevel.Length; id++)
+            FillEntry(id);
+        ChallengeList.Get<Layout>().Arrange();
+        deco.Size = Box.Size = new Vector2(BoxWidth, ChallengeList.Size.Y + RoomAroundList);
+    }
+
+    public void OnChallengeSelect(int id)
+    {
+        if (!IsOpen(id))
+        {
+            OnChallengeInfoClick(id);
+            return;
+        }
+
+        if (IsAnimRuning)
+            return;
+        OnClose += () => CanvasManager.Ins.OnChallengeLevelSelect(Progress.GetCurChallengeLevel(id) + 1, id);
+        OnCloseButtonClick();
+    }
+
+    public void OnChallengeInfoClick(int id)
+    {
+        if (IsAnimRuning)
+            return;
+        SoundManager.Ins.PlayButtonClip();
+        CanvasManager.Ins.rewardInfoPopup.TurnOn(id, null, null);
+    }
+
+    private static bool IsOpen(int id) => Progress.curTopLevel > OpensAfterLevel[id];
+
+    private void FillEntry(int id)
+    {
+        var info = Progress.challengeData.Challenges[id].info;
+        var isOpen = IsOpen(id);
+        lockImg[id].Show(!isOpen);
+        infoButton[id].Show(isOpen);
+        infoText[id].Text = isOpen ? $"{App.Terms.Translate("Progress")}: {Progress.challengeCurLevel[id]}/{info.totalLevelNum}" : info.UnlockText();
+        challengeButtons[id].Owner.Show(Progress.challengeClear[id] == 0);
+        challengeButtons[id].ShowChallengeAction(isOpen);
+    }
+}

@@ -7,6 +7,6 @@ public sealed class ChallengeGiftInfo
     public Sprite Icon = null!;
     public int Num;
 
-    /// <summary>Set into the line as it stands: a skin's name, or the number of coins.</summary>
+    /// <summary>The term of a skin's name, or the number of coins as it is to be shown.</summary>
     public string describe = "";
 }

@@ -15,6 +15,11 @@ public sealed class ChallengeInfo
     /// <summary>Stands at the end of the progress dots during play.</summary>
     public Sprite progressIcon = null!;
 
+    public Sprite banner = null!;
+
+    /// <summary>All its rewards in one picture.</summary>
+    public Sprite giftPicture = null!;
+
     public Color nameTextColor;
     public Color nameTextOutlineColor;
 }

@@ -1,0 +1,9 @@
+namespace DoodleDuo;
+
+/// <summary>Where a level stands against the top level.</summary>
+public enum LevelStatus
+{
+    Locked,
+    Current,
+    Done,
+}

@@ -17,7 +17,7 @@ internal static class CoinsBuilder
         return counter.Children[0];
     }
 
-    public static void BuildFlights(SceneObject canvas, SceneObject coinTarget)
+    public static void BuildFlights(SceneObject canvas, SceneObject coinTarget, SceneObject tokenBox)
     {
         var flights = canvas.Child("Flights").Fill();
         var tokenBar = flights.Card("TokenBar", Color.White, 76, 76, 38).At(Anchor.TopRight, -Width - 96, RowY).Owner;
@@ -29,6 +29,7 @@ internal static class CoinsBuilder
             tokenTemplate = Piece("Token", "ui/token"),
             tokenTarget = tokenBar.Icon("Icon", "ui/token", 64).Owner,
             tokenBar = tokenBar,
+            tokenBox = tokenBox,
         });
     }
 

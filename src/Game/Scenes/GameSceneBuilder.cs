@@ -16,6 +16,7 @@ internal static class GameSceneBuilder
         var canvas = root.Child("Canvas").Fill();
         var play = new PlayScreen(canvas);
         var home = new HomeScreen(canvas);
+        WinterDecorBuilder.Build(home.Room.WinterDecor);
         var skins = SkinPanelBuilder.Build(canvas, home);
         var decorations = DecoPanelBuilder.Build(canvas, home);
         EffectPoolBuilder.Build(canvas, home);
@@ -26,7 +27,7 @@ internal static class GameSceneBuilder
         var story = StoryBuilder.Build(canvas);
         var snow = canvas.Child("Snow").Fill().Add(new ParticleEmitter(Effects.Snow) { PlaysWhenShown = true }).Owner;
         var popups = canvas.Child("Popups").Fill();
-        CoinsBuilder.BuildFlights(canvas, coinIcon);
+        CoinsBuilder.BuildFlights(canvas, coinIcon, play.EventBox);
 
         canvas.Add(new CanvasManager
         {

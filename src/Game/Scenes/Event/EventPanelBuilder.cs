@@ -2,9 +2,103 @@ namespace DoodleDuo;
 
 internal static class EventPanelBuilder
 {
+    private const float BannerY = Theme.BannerHeight + 62;
+    private const float TuckedBannerY = -100;
+
     public static EventPanelController Build(SceneObject layer)
     {
-        var frame = new PanelFrame(layer, "Event").AsPage("GameName");
-        return frame.Root.Add(new EventPanelController { Anim = frame.Anim });
+        var frame = new PanelFrame(layer, "Event");
+        var root = frame.Root;
+        root.BlocksPointer = true;
+        root.Add(new Box(Theme.Snow));
+        var track = new EventTrack(root);
+
+        root.Art("Scenery", "ui/winter/banner").Owner.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+        PanelFrame.BackButton(root);
+        root.Title("Title", "EventStageName", 46, 380).At(Anchor.TopLeft, 312, -Theme.HeaderHeight / 2).Align = Anchor.Left;
+        var countdown = Countdown(root);
+        var pass = root.TextButton("GetPass", null, "ui/ticket", Theme.Yellow, null, 280, 84).At(Anchor.Top, 0, -230);
+        var help = root.IconButton("Help", "ui/help", Theme.Lilac, null, 68).At(Anchor.TopRight, -52, -334);
+
+        var bar = root.ProgressBar("Progress", Theme.Green, 470, 46).At(Anchor.Top, -42, -334);
+        var count = bar.Owner.Title("Count", null, 27, 200);
+        var (current, currentNumber) = EventTrack.TierBadge(bar.Owner, "Current");
+        var (next, nextNumber) = EventTrack.TierBadge(bar.Owner, "Next");
+
+        var banner = root.Card("Banner", Theme.Navy, 660, 104, 34).At(Anchor.Bottom, 0, BannerY).Owner;
+        banner.BlocksPointer = true;
+        banner.Icon("Ticket", "ui/ticket", 76).At(Anchor.Left, 62, 0);
+        var bannerCaption = banner.Title("Caption", null, 36, 340).At(-46, 0);
+        var showcase = banner.Card("Showcase", Theme.Butter, 176, 148, 34).At(Anchor.BottomRight, -88, 74).Owner;
+
+        var overlay = root.Cover("Prize", Theme.Ink.WithAlpha(0.88f)).Owner.Hide();
+        var ok = PrizeOverlay(overlay);
+        var (tokenNotice, closeTokenNotice) = Notice(root, "TokenNotice", "ui/tokens-2", "EventNeedTokens");
+        var (passNotice, closePassNotice) = Notice(root, "PassNotice", "ui/ticket", "EventNeedPass");
+
+        var panel = root.Add(new EventPanelController
+        {
+            Anim = frame.Anim,
+            eventTierItems = track.Rows,
+            content = track.Scroll.Content,
+            scrollRaycastImg = track.Scroll.Owner,
+            lockCover = track.LockCover,
+            countDownText = countdown,
+            activeText = pass.Caption(),
+            progressBar = bar,
+            progressText = count,
+            curTierIcon = current.At(Anchor.Left, 0, 0),
+            curTierText = currentNumber,
+            nextTierIcon = next.At(Anchor.Right, 0, 0),
+            nextTierText = nextNumber,
+            normalTierIcon = next.Sprite!,
+            specialTierIcon = App.Content.Sprite("ui/token"),
+            getMoreTokenNoti = tokenNotice,
+            activePassNoti = passNotice,
+            getGift = overlay,
+            giftIcon = overlay.Child("Gift").At(0, 70).Scaled(2).Add(new Picture()),
+            giftNumText = overlay.Title("Amount", null, 76, 300).At(0, -110),
+            botGroup = banner,
+            startBotPos = BannerY,
+            endBotPos = TuckedBannerY,
+            botPrizeIcon = showcase.Icon("Icon", null, 0).At(0, 3),
+            botPrizeNumText = showcase.Title("Amount", null, 34, 120).At(Anchor.Bottom, 0, 28),
+            botPrizeText = bannerCaption,
+            groupEndPos = EventTrack.BannerChangePoints(),
+        });
+        pass.Clicked += panel.OnActiveClick;
+        help.Clicked += panel.OnHelpButtonClick;
+        ok.Clicked += panel.OnOKButtonClick;
+        closeTokenNotice.Clicked += panel.TurnOffGetMoreNoti;
+        closePassNotice.Clicked += panel.TurnOffActivePassNoti;
+        track.Scroll.Scrolled += () => panel.OnScoll(track.Scroll.Remaining);
+        return panel;
+    }
+
+    private static Label Countdown(SceneObject root)
+    {
+        var pill = root.Card("Countdown", Theme.Cream, 300, 48, 24).At(Anchor.Top, 0, -146).Owner;
+        pill.Icon("Clock", "ui/clock", 56).At(Anchor.Left, 16, 0);
+        return pill.Text("Time", null, 25, 236, 36).At(18, 0);
+    }
+
+    /// <summary>Returns its button.</summary>
+    private static Button PrizeOverlay(SceneObject overlay)
+    {
+        overlay.Art("Rays", "ui/rays").At(0, 70);
+        overlay.Card("Plate", Theme.Butter, 370, 370, 185).At(0, 70);
+        overlay.Art("Ribbon", "ui/ribbon").At(0, 380).Owner.Title("Title", "EventPrizeTitle", 46, 360).At(0, 8);
+        overlay.Child("Confetti").Sized(420, 60).At(0, -100).Add(new ParticleEmitter(Effects.Confetti) { PlaysWhenShown = true });
+        return overlay.TextButton("Ok", "EventCollect", "ui/gift", Theme.Green, null, 300, 96).At(0, -280);
+    }
+
+    /// <summary>A message over the panel, which a tap anywhere closes.</summary>
+    private static (PopupAnimationController Anim, Button Close) Notice(SceneObject root, string name, string icon, string term)
+    {
+        var notice = root.Cover(name, Theme.Ink.WithAlpha(0.35f)).Owner.Hide();
+        var card = notice.Card("Box", Theme.Cream, 620, 180, 44).At(0, -100).Owner;
+        card.Icon("Icon", icon, 130).At(Anchor.Left, 96, 0);
+        card.Text("Message", term, 30, 410, 140).At(76, 0);
+        return (notice.Add(new PopupAnimationController { target = card }), notice.Add(new Button { Dips = false }));
     }
 }

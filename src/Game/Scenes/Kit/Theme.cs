@@ -20,10 +20,12 @@ public static class Theme
     public static readonly Color Red = Color.Hex(0xe5484d);
     public static readonly Color Orange = Color.Hex(0xf2a444);
     public static readonly Color Yellow = Color.Hex(0xffd166);
+    public static readonly Color Butter = Color.Hex(0xffeab0);
     public static readonly Color Green = Color.Hex(0x7fcf8a);
     public static readonly Color Mint = Color.Hex(0xbfe3b4);
     public static readonly Color Blue = Color.Hex(0x63b7e6);
     public static readonly Color Sky = Color.Hex(0xd6ecf7);
+    public static readonly Color Snow = Color.Hex(0xf4f9ff);
     public static readonly Color Navy = Color.Hex(0x4d5f94);
     public static readonly Color Lilac = Color.Hex(0xb79cf0);
     public static readonly Color Grey = Color.Hex(0xcfc4cf);

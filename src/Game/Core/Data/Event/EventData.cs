@@ -19,4 +19,9 @@ public sealed class EventData
 
     public List<EventGift> freeGiftInfo = [];
     public List<EventGift> vipGiftInfo = [];
+
+    /// <summary>Whether either prize holds this skin or decoration.</summary>
+    public bool Offers(Gift item) =>
+        (freeGiftType == item.type && freeGiftInfo.Exists(gift => gift.Is(item)))
+        || (vipGiftType == item.type && vipGiftInfo.Exists(gift => gift.Is(item)));
 }

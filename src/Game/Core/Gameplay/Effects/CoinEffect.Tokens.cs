@@ -23,12 +23,13 @@ public sealed partial class CoinEffect
 
         SoundManager.Ins.PlayAudioClip(SoundId.Token, CollectVolume);
 
+        var target = IsShowBar ? tokenTarget : tokenBox ?? tokenTarget;
         var file = new Timeline(Owner);
         foreach (var (index, offset) in Burst(num, TokenReach).Index())
         {
             var token = GetToken();
             token.WorldPosition = beginPos;
-            file.At(index * TokenGapSeconds, Flight(token, offset, TokenSpreadSeconds, tokenTarget).Then(OnTokenCollect));
+            file.At(index * TokenGapSeconds, Flight(token, offset, TokenSpreadSeconds, target).Then(OnTokenCollect));
         }
 
         file.Delayed(TokenStartDelay).WhenDone(OnComplete);

@@ -19,6 +19,9 @@ public sealed partial class CoinEffect : Component
     public required SceneObject tokenTarget;
     public required SceneObject tokenBar;
 
+    /// <summary>Where tokens land when the bar is not asked for: the box on the play screen.</summary>
+    public SceneObject? tokenBox;
+
     private readonly List<SceneObject> coinPool = [];
     private readonly List<SceneObject> tokenPool = [];
 

@@ -21,6 +21,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         Random = new Random(seed);
     }
 
+    /// <summary>Raised before and after each frame, for tools that draw or time them all.</summary>
+    public event Action? Stepping, Stepped;
+
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The host has not been started.");
 
     public SteppedTime Calendar { get; } = new();
@@ -48,6 +51,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool ExpectsErrors { get; set; }
 
+    /// <summary>If there is one, background work waits here until it is taken out and run.</summary>
+    public Queue<Task>? Backlog { get; set; }
+
     public List<Uri> OpenedLinks { get; } = [];
 
     public int Vibrations { get; private set; }
@@ -62,7 +68,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public void Step(double seconds = FrameSeconds)
     {
         Calendar.Now += TimeSpan.FromSeconds(seconds);
+        Stepping?.Invoke();
         Runtime.Step(seconds);
+        Stepped?.Invoke();
         if (!ExpectsErrors && Errors.TryDequeue(out var error))
             throw new InvalidOperationException($"The game logged an error: {error}");
     }
@@ -101,8 +109,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     // At once, so that a load takes the same number of frames in every run.
     public Task RunInBackground(Action work)
     {
-        Engine.Log.Guard(work);
-        return Task.CompletedTask;
+        var task = new Task(() => Engine.Log.Guard(work));
+        if (Backlog == null)
+            task.RunSynchronously();
+        else
+            Backlog.Enqueue(task);
+        return task;
     }
 
     public void Dispose()

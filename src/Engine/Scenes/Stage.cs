@@ -21,6 +21,9 @@ public sealed class Stage
     /// <summary>The game's scenes; a scene's place in the list is its index.</summary>
     public List<Scene> Scenes { get; } = [];
 
+    /// <summary>What no notch or system bar hides, from the bottom left corner. In a desktop window that is the whole canvas.</summary>
+    public System.Drawing.RectangleF SafeArea { get; set; } = new(0, 0, Width, Height);
+
     public string? SceneName { get; private set; }
 
     /// <summary>Everything, from <see cref="Root"/> to <see cref="Overlay"/>.</summary>

@@ -13,7 +13,7 @@ internal static class GameSceneBuilder
         root.Child("Progress").Add(new DynamicDataManager { totalLevelNum = MainLevels, totalNumChallenge = Challenges });
         SoundBuilder.Build(root.Child("Sound"));
 
-        var canvas = root.Child("Canvas").Fill();
+        var canvas = BuildCanvas(root);
         var play = new PlayScreen(canvas);
         var home = new HomeScreen(canvas);
         WinterDecorBuilder.Build(home.Room.WinterDecor);
@@ -100,5 +100,16 @@ internal static class GameSceneBuilder
             eventPassPopup = EventPassBuilder.Build(popups),
         });
         ServicesBuilder.BuildFrameworkCanvas(root);
+        root.Child("FrameTime").Fill().Hide().Add(new FPSDisplay());
+    }
+
+    private static SceneObject BuildCanvas(SceneObject root)
+    {
+        var canvas = root.Child("Canvas").Fill();
+        canvas.Add(new CanvasFit());
+        canvas.Add(new CanvasFollowDevice { IsInvert = true });
+        canvas.Add(new UpdateCanvasSafeSize());
+        canvas.Add(new CustomInputModule());
+        return canvas;
     }
 }

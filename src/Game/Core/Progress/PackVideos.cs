@@ -4,8 +4,7 @@ namespace DoodleDuo;
 public static class PackVideos
 {
     public const string RemoveAdsPack = "RemoveAds";
-
-    private const int AdFreeChances = 5;
+    public const int AdFreeChances = 5;
 
     public static ShopPackCatalogue Catalogue => App.Content.Shared(static content => DataAssets.Load<ShopPackCatalogue>(content, "ShopPacks"));
 

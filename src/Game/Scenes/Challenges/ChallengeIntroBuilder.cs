@@ -20,7 +20,7 @@ internal static class ChallengeIntroBuilder
             nameText = banner.Name,
             unlockChallenge = frame.Box.Text("Message", null, 30, 520, 84).At(0, -12),
             giftImg = frame.Box.Icon("Gifts", null, 0).At(0, -140),
-            mainButton = frame.Box.TextButton("Play", null, "ui/play", Theme.Green, null, 300, 96).At(0, -292),
+            mainButton = frame.Box.TextButton("Play", null, "ui/play", Theme.Green, null, 300, 96).Shiny().At(0, -292),
         });
         popup.mainButton.Clicked += popup.OnChallengeClick;
         info.Clicked += popup.OnChallengeInfoClick;

@@ -90,6 +90,15 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>Lets a band of light sweep over a button once, whenever it appears.</summary>
+    public static Button Shiny(this Button button)
+    {
+        var gloss = button.Owner.Child("Shine").Fill(Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline);
+        var shine = gloss.Add(new Shine { Color = Color.White.WithAlpha(0.55f), Radius = button.Owner.Get<Box>().Radius - Theme.Outline / 2 });
+        gloss.Add(new ShinyButtonEffect { target = shine, effectTime = 1.8f });
+        return button;
+    }
+
     /// <summary>The label of a <see cref="TextButton"/>.</summary>
     public static Label Caption(this Button button) => button.Owner.Children.First(child => child.Name == "Caption").Get<Label>();
 

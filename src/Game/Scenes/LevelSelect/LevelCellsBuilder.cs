@@ -38,8 +38,9 @@ internal static class LevelCellsBuilder
             bgImage = cell.Child("Face").Fill().Add(new Picture()),
             levelStatusSprites = [Face("locked"), Face("current"), Face("done")],
             LevelText = cell.Title("Number", null, 48, CellWidth - 24).At(0, 32),
-            giftBox = cell.Icon("Gift", "ui/gift", 56).At(Anchor.TopRight, -14, -4).Owner,
+            giftBox = cell.Icon("Gift", "ui/gift", 52).At(Anchor.TopRight, -16, 2).Owner,
         });
+        controller.giftBox.Add(new GiftIdleEffect());
         cell.Add(new Button(controller.OnButtonClick));
         return controller;
 

@@ -48,7 +48,7 @@ internal sealed class CollectionFrame
     private static SkinItemButtonController BuildCell(SceneObject cell)
     {
         var ground = cell.Add(new Box(Color.White) { Radius = 24, OutlineWidth = 4, OutlineColor = Theme.Ink, Lip = 8 });
-        var icon = cell.Icon("Icon", null, 0).At(0, 3);
+        var icon = cell.Icon("Icon", null, 0);
         var inUse = cell.Icon("InUse", "ui/check", 44).At(Anchor.BottomRight, -20, 20).Owner;
         var coins = Tag(cell, PriceType.Coin, "ui/coin", Theme.Ink);
         coins.FontSize = 24;

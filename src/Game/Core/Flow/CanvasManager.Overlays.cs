@@ -10,8 +10,11 @@ public sealed partial class CanvasManager
     {
         if (!TakePress())
             return;
+
+        // A shop that merely opens anew keeps its way back: beneath it may lie a Home without its buttons.
+        var hideScreen = ShopPanel.Owner.IsActive ? null : RememberScreen(ref preShopPanelId);
         ShopPanel.Owner.Hide();
-        ToShop(RememberScreen(ref preShopPanelId));
+        ToShop(hideScreen);
     }
 
     public void OnSkinShopButtonClick()

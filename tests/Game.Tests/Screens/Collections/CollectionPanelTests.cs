@@ -117,7 +117,8 @@ public sealed class CollectionPanelTests
     {
         using var game = TestGame.AtHome().Tap("Home/GirlTop").ScrollTo("Item10").Tap("Item10");
         Assert.True(game.Shows("SocialLogin") && game.Shows("Home/Social"));
-        game.Tap("SocialLogin/Login").WaitFor("Continue").Tap("Continue").WaitUntil(() => !game.Shows("Home/Social"));
+        game.Tap("SocialLogin/Login").WaitFor("Continue").Tap("Continue").WaitFor("RewardBox/Claim").Pass(2).Tap("RewardBox/Claim");
+        game.WaitUntil(() => !game.Shows("Home/Social"));
         Assert.True(game.Restart().Progress.CheckOwnSkin(CharType.Girl, CataType.Top, 10));
         Assert.False(game.Shows("Home/Social"));
     }
@@ -128,8 +129,7 @@ public sealed class CollectionPanelTests
     public void AnEventItemLeadsToTheEventAndBack(string entry, string panel, string cell)
     {
         using var game = TestGame.AtHome(new Setup { EventOpen = true }).Tap($"Home/{entry}").ScrollTo(cell).Tap(cell);
-        Assert.True(game.Screens.EventPanel.Owner.IsShown);
-        game.Back().Tap($"{panel}/Back");
+        game.WaitFor("EventHelp").Settle().Back().Tap("Event/Back").Tap($"{panel}/Back");
         Assert.Empty(OpenPanels(game));
         Assert.True(game.Shows("Home/Play"));
     }

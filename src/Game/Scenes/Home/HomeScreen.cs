@@ -26,8 +26,10 @@ internal sealed class HomeScreen
         EventBadge = EventButton.Badge();
 
         var right = Column(buttons, "Offers");
-        var removeAds = SideButton(right, Anchor.TopRight, "RemoveAds", "ui/no-ads", Theme.Yellow, () => Screens.OnRemoveAdsButtonClick());
-        var social = SideButton(right, Anchor.TopRight, "Social", "ui/social", Theme.Blue, () => Screens.OnSocialLoginButtonClick(true));
+        var removeAds = SideButton(
+            right, Anchor.TopRight, "RemoveAds", "ui/no-ads", Theme.Yellow, () => Screens.OnRemoveAdsButtonClick());
+        var social = SideButton(
+            right, Anchor.TopRight, "Social", "ui/social", Theme.Blue, () => Screens.OnSocialLoginButtonClick(true));
         var promo = AtSide(right.Child("PromoHolder").Sized(SideSize, PromoSize), Anchor.TopRight);
         PromoSlotBuilder.Build(promo.Child("PromoSlot").Sized(PromoSize, PromoSize));
 

@@ -82,6 +82,16 @@ public sealed class HomeTests
             game.WaitUntil(() => icon.Rotation < -10).Pass(1).WaitUntil(() => icon.Rotation == 0, seconds: 0);
     }
 
+    [Fact]
+    public void TheButtonsAreBackInPlaceWhenTheEventsIntroductionTookOverFromAPanel()
+    {
+        using var game = TestGame.AtHome(new Setup { EventOpen = true, Store = prefs => prefs.SetInt("IsFirstEventShow", 0) });
+        var place = game.Find("Home/DailyGift").CanvasCenter;
+        game.Tap("Home/Room").Back().WaitFor("EventHelp").Settle().Back().Back();
+        Assert.Equal(place, game.Find("Home/DailyGift").CanvasCenter);
+        Assert.Equal(1, game.Play().Level);
+    }
+
     private static void ClickArt(TestGame game, float x, float y) =>
         game.PokeAt(new Vector2(x - Stage.Width / 2, Stage.Height / 2 - y)).Settle();
 }

@@ -63,19 +63,19 @@ public sealed partial class TestGame
     public TestGame PokeAt(Vector2 point) => Draw([point]);
 
     /// <summary>Presses at the first point, passes through the others and lifts.</summary>
-    public TestGame Draw(IEnumerable<Vector2> points)
+    public TestGame Draw(IEnumerable<Vector2> points, int pointsPerFrame = PointsPerFrame)
     {
-        Hold(points);
+        Hold(points, pointsPerFrame);
         App.Input.Lift(PointerInput.Mouse);
         return Step();
     }
 
     /// <summary>A <see cref="Draw"/> that does not lift.</summary>
-    public TestGame Hold(IEnumerable<Vector2> points)
+    public TestGame Hold(IEnumerable<Vector2> points, int pointsPerFrame = PointsPerFrame)
     {
         App.Input.Press(PointerInput.Mouse, points.First());
         Step();
-        foreach (var batch in points.Skip(1).Chunk(PointsPerFrame))
+        foreach (var batch in points.Skip(1).Chunk(pointsPerFrame))
         {
             Array.ForEach(batch, point => App.Input.Move(PointerInput.Mouse, point));
             Step();

@@ -1,0 +1,126 @@
+namespace DoodleDuo.Tests;
+
+public sealed class LevelLoopTests
+{
+    private const string NoInterstitials = """{ "ads_order": "1;1000" }""";
+
+    [Fact]
+    public void Ten_levels_pay_five_each_across_a_restart_and_lead_to_thirteen()
+    {
+        using var game = TestGame.AtLevel(1, new Setup { RemoteConfig = NoInterstitials });
+        for (var level = 1; level <= 10; level++)
+        {
+            Assert.Equal($"Level {level}", game.Text("Header/Level"));
+            game.Solve();
+            if (level % 5 == 0)
+                game.Pass(2).Tap("GiftBox/Skip");
+            else
+                Assert.Equal($"{level % 5 * 20}%", game.Text("Win/GiftBar"));
+            game.Pass(2).Tap(level == 10 ? "RewardBox/NoThanks" : "Win/NoThanks");
+            Assert.Equal(5 * level, game.Coins);
+            if (level == 6)
+                game.Restart().Play();
+        }
+
+        Assert.Equal((13, 13), (game.Level, game.Progress.curTopLevel));
+        Assert.True(game.Shows("ChallengeIntro"));
+        Assert.Equal("50", game.Pass(2).Text("Coins/Balance"));
+    }
+
+    [Fact]
+    public void Leaving_a_first_clear_pays_it_and_a_replay_pays_nothing()
+    {
+        using var game = TestGame.AtLevel(4).Solve().Tap("Play/Back");
+        Assert.Equal(5, game.Coins);
+
+        game.Tap("LevelSelect/Level4").Solve();
+        Assert.Equal("Next", game.Text("Win/Next"));
+        Assert.False(game.Shows("Win/Reward") || game.Shows("Win/X4") || game.Shows("Win/GiftBar"));
+        game.Tap("Win/Next");
+        Assert.Equal((5, 5), (game.Level, game.Coins));
+    }
+
+    [Fact]
+    public void The_video_pays_twenty_only_when_seen_out_and_spares_the_interstitial()
+    {
+        using var game = TestGame.AtLevel(8).Solve();
+        game.Poke("Win/X4").Pass(1).CloseAd().Pass(3);
+        Assert.Equal((8, 0), (game.Level, game.Coins));
+
+        game.Poke("Win/X4").WatchAd().Pass(3);
+        Assert.Equal((9, 20, false), (game.Level, game.Coins, game.Shows("Ad")));
+    }
+
+    [Fact]
+    public void The_scheduled_interstitial_follows_level_eight_and_play_goes_on_after_it()
+    {
+        using var game = TestGame.AtLevel(7).Solve().Tap("Win/NoThanks").Pass(3);
+        Assert.False(game.Shows("Ad"));
+        game.Solve().Tap("Win/NoThanks");
+        Assert.True(game.Shows("LoadingPopup"));
+        Assert.Equal(10, game.WatchAd().Solve().Progress.curTopLevel);
+    }
+
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 25)]
+    public void A_chapters_end_goes_home_when_it_is_listed_and_pays_the_win_only_after_a_win(bool wins, int coins)
+    {
+        var setup = new Setup { RemoteConfig = """{ "level_back_to_main_test": "30" }""" };
+        using var game = TestGame.AtLevel(30, setup);
+        _ = wins ? game.Solve() : game.Poke("Skip").WatchAd();
+        game.Pass(2).Tap("GiftBox/Skip").Pass(2).Poke("RewardBox/Video").WatchAd();
+        Assert.True(game.Shows("Home") && !game.Shows("Canvas/Play/Header"));
+        Assert.Equal((33, coins), (game.Progress.curTopLevel, game.Coins));
+    }
+
+    [Fact]
+    public void The_old_design_swaps_its_buttons_with_each_gift_and_the_new_one_holds_its_refusal_back()
+    {
+        using (var old = TestGame.AtLevel(6).Solve())
+            Assert.True(old.Find("Win/X4").CanvasCenter.X > old.Find("Win/NoThanks").CanvasCenter.X);
+
+        var offers = 0;
+        for (var seed = 0; seed < 20; seed++)
+        {
+            using var game = TestGame.AtLevel(6, new Setup { Seed = seed, RemoteConfig = """{ "new_win_popup": true }""" }).Solve();
+            var isOffered = game.Shows("Win/X4");
+            offers += isOffered ? 1 : 0;
+            Assert.Equal((!isOffered, false), (game.Shows("Win/Next"), game.Shows("Win/NoThanks")));
+            Assert.Equal(5, game.Pass(2).Tap(isOffered ? "Win/NoThanks" : "Win/Next").Coins);
+        }
+
+        Assert.InRange(offers, 1, 12);
+    }
+
+    [Fact]
+    public void Nothing_can_leave_between_the_winning_stroke_and_the_panel_or_start_during_the_exit()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.Draw(game.Hint).Back();
+        Assert.True(game.Shows("Win/NoThanks"));
+
+        game.Poke("Play/Back").Pass(0.4).Poke("LevelSelect/Level1").Settle().Pass(1);
+        Assert.True(game.Shows("LevelSelect"));
+        Assert.Null(GameManager.Ins.curLevel);
+    }
+
+    [Fact]
+    public void Past_the_last_level_comes_the_popup_then_home_and_play_starts_over()
+    {
+        using var game = TestGame.AtLevel(100, new Setup { RemoteConfig = NoInterstitials }).Solve();
+        game.Pass(2).Tap("GiftBox/Skip").Pass(2).Tap("RewardBox/NoThanks").Tap("ComingSoon/Close").Pass(1);
+        while (game.Screens.popups.Count > 0)
+            game.Back();
+        Assert.Equal(1, game.Play().Level);
+    }
+
+    [Fact]
+    public void A_played_sequence_reports_its_events_in_order()
+    {
+        using var game = TestGame.AtLevel(3, new Setup { Coins = 20 });
+        game.PokeAt(game.Hint[0]).Tap("Hint").Pass(2).Solve().Tap("Win/NoThanks").Poke("Skip").WatchAd().Tap("Pause").Tap("Settings/Quit");
+        var events = game.Host.Events().SkipWhile(logged => logged.Name != "PLAY").Where(logged => !logged.Name.EndsWith("_DOWNLOAD"));
+        Assert.Equal("", string.Join("\n", events));
+    }
+}

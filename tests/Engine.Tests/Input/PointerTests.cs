@@ -24,12 +24,12 @@ public sealed class PointerTests : RunningEngine
     public void A_click_needs_press_and_lift_on_a_button_that_nothing_covers()
     {
         var button = Root.Child("Button").Sized(100, 100).Add(new Button(Note("click")));
-        Stroke(default);
+        Stroke(Vector2.Zero);
         Assert.Equal("click", Heard());
 
         Stroke(default, new Vector2(300, 0));
         button.Interactable = false;
-        Stroke(default);
+        Stroke(Vector2.Zero);
         button.Interactable = true;
         Input.Press(0, default);
         Host.Runtime.SetFocus(false);
@@ -38,7 +38,7 @@ public sealed class PointerTests : RunningEngine
         Input.SetBackKey(true);
         Host.Step();
         Assert.Equal((false, true), (Input.BackPressed, Input.CaptorBackPressed));
-        Stroke(default);
+        Stroke(Vector2.Zero);
         Assert.Equal("", Heard());
     }
 

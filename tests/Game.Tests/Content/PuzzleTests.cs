@@ -6,7 +6,6 @@ namespace DoodleDuo.Tests;
 public sealed class PuzzleTests
 {
     private const int ShakyTries = 40;
-    private const int Guesses = 1000;
 
     public static TheoryData<string> Levels => [.. LevelId.ParseList("1-100,c1-c20").Select(id => id.ToString())];
 
@@ -27,7 +26,7 @@ public sealed class PuzzleTests
         Assert.False(Wins(hint.Take(1)) || Wins(hint.Take(hint.Count / 4)) || Wins([.. hint, new Vector2(0, 520), .. hint]));
 
         var trials = new TrialStrokes(id.Number);
-        Assert.InRange(Share(Guesses, trials.Guess), 0, 0.03);
+        Assert.InRange(Share(LevelRules.Tries, trials.Guess), 0, 0.03);
         Assert.InRange(Share(ShakyTries, () => trials.Shaky(file.Hint)), 0.95, 1);
 
         double Share(int tries, Func<Vector2[]> stroke) =>

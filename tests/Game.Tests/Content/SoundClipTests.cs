@@ -13,7 +13,7 @@ public sealed class SoundClipTests
     public void EveryClipIsAudibleUnclippedAndCleanAtItsEnds() => Assert.All([.. Effects, .. Loops], name =>
     {
         var loop = Loops.Contains(name);
-        var heard = Hear(AudioClip.Load(ShippedContent(), $"sounds/{name}"), loop);
+        var heard = Hear(AudioClip.Load(SourceTree.Content, $"sounds/{name}"), loop);
         Assert.InRange(heard.Max(Math.Abs), 0.1, 0.9);
         Assert.InRange(heard.Average(), -0.001, 0.001);
 
@@ -41,13 +41,5 @@ public sealed class SoundClipTests
         var stereo = new float[((int)Math.Round(clip.Seconds * AudioMixer.SampleRate) + Margin) * AudioMixer.Channels];
         mixer.Mix(stereo);
         return [.. stereo.Where((_, i) => i % AudioMixer.Channels == 0).Select(sample => sample / Volume)];
-    }
-
-    private static ContentFolder ShippedContent()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "DoodleDuo.slnx")))
-            folder = folder.Parent!;
-        return new ContentFolder(Path.Combine(folder.FullName, "content"));
     }
 }

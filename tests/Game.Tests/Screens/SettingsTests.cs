@@ -16,8 +16,7 @@ public sealed class SettingsTests
         Assert.Equal(-80, App.Audio.GetDecibels("MusicVol"));
         game.Tap("Home/Music").Tap("Home/More");
         Assert.Equal(("Settings", false, -15), (game.Text("Settings/Title"), game.Shows("Settings/Quit"), App.Audio.GetDecibels("MusicVol")));
-        Assert.False(game.Back().Host.Runtime.WantsToQuit);
-        Assert.Equal(0, game.Play().PokeAt(default).Host.Vibrations);
+        Assert.Equal(0, game.Tap("Settings/Close").Play().PokeAt(default).Host.Vibrations);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace DoodleDuo.Tests;
 
 public sealed class KelvoManagerTests : IDisposable
 {
-    private readonly HeadlessHost host = new(Shipped.Content);
+    private readonly HeadlessHost host = new(SourceTree.Content);
 
     public KelvoManagerTests() => Restart();
 

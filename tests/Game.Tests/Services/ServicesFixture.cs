@@ -6,7 +6,7 @@ namespace DoodleDuo.Tests;
 /// <summary>The game scene's services and the player's progress over the local SDKs, without any screen.</summary>
 public abstract class ServicesFixture : IDisposable
 {
-    protected HeadlessHost Host { get; } = new(Shipped.Content);
+    protected HeadlessHost Host { get; } = new(SourceTree.Content);
 
     public void Dispose()
     {

@@ -9,7 +9,7 @@ public sealed class LocalSocialLoginTests
     [InlineData("Consent/Cancel", false)]
     public void TheDialogHoldsTheInputUntilItIsAnswered(string button, bool isLoggedIn)
     {
-        using var host = new HeadlessHost(Shipped.Content);
+        using var host = new HeadlessHost(SourceTree.Content);
         host.Start();
         var login = LocalSocialLogin.Install();
         var results = new List<bool>();

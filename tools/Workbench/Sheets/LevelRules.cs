@@ -6,6 +6,8 @@ namespace Workbench;
 /// <summary>What makes a puzzle fair and whole, as far as a program can tell.</summary>
 public sealed class LevelRules(ContentFolder content)
 {
+    public const int Tries = 2000;
+
     private const float LeastReach = 55;
     private const float LeastLengthShare = 0.4f;
     private const float MostLengthShare = 0.65f;
@@ -13,7 +15,6 @@ public sealed class LevelRules(ContentFolder content)
     private const float LeastShakyWins = 0.95f;
     private const float MostGuessWins = 0.03f;
     private const float ArmReach = 125;
-    private const int Tries = 2000;
     private const int AreaGrid = 8;
 
     private static readonly SKSizeI Canvas = new(720, 1280);
@@ -40,7 +41,7 @@ public sealed class LevelRules(ContentFolder content)
         var strokes = new TrialStrokes(id.Number);
         if (WinShare(level, () => strokes.Shaky(level.Hint)) is < LeastShakyWins and var shaky)
             yield return $"a shaky hand wins only {shaky:P1}";
-        if (WinShare(level, strokes.Guess) is > MostGuessWins and var guesses)
+        if (WinShare(level, new TrialStrokes(id.Number).Guess) is > MostGuessWins and var guesses)
             yield return $"random strokes win {guesses:P1}";
         foreach (var problem in id.Stages.SelectMany(stage => CheckArms(id, stage)))
             yield return problem;

@@ -7,7 +7,7 @@ public sealed class TableTests
 {
     private const string SocialLoginGift = "Girl,Top,10";
 
-    private static readonly ContentFolder Content = FindContent();
+    private static readonly ContentFolder Content = SourceTree.Content;
     private static readonly string[] SpinTables = ["LuckySpinData", "EventSpinData"];
     private static readonly string[] DailyTables = ["DailyGiftData", "EventDailyGiftData"];
 
@@ -250,14 +250,6 @@ public sealed class TableTests
     private static string Key(DecoCataType cata, int id) => $"{cata},{id}";
 
     private static T Load<T>(string name) => DataAssets.Load<T>(Content, name);
-
-    private static ContentFolder FindContent()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "DoodleDuo.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
-        return new ContentFolder(Path.Combine(folder.FullName, "content"));
-    }
 
     private sealed record Item(string Key, Sprite Icon, PriceType PriceType, int Price, bool IsToShop);
 }

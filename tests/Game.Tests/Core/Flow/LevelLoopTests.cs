@@ -2,7 +2,7 @@ namespace DoodleDuo.Tests;
 
 public sealed class LevelLoopTests
 {
-    private const string NoInterstitials = """{ "ads_order": "1;1000" }""";
+    private const string NoInterstitials = """{ "ads_order": "0;1000" }""";
 
     [Fact]
     public void Ten_levels_pay_five_each_across_a_restart_and_lead_to_thirteen()

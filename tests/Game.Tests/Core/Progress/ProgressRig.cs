@@ -9,7 +9,7 @@ internal sealed class ProgressRig : IDisposable
 
     public ProgressRig() => Restart();
 
-    public HeadlessHost Host { get; } = new(Shipped.Content);
+    public HeadlessHost Host { get; } = new(SourceTree.Content);
 
     public IEnumerable<string> Warnings => Host.Logged.Where(line => line.Level == LogLevel.Warn).Select(line => line.Message);
 

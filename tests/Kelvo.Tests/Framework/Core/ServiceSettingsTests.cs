@@ -2,7 +2,7 @@ namespace Kelvo.Tests;
 
 public sealed class ServiceSettingsTests : IDisposable
 {
-    private readonly HeadlessHost host = new(Shipped.Content);
+    private readonly HeadlessHost host = new(SourceTree.Content);
     private readonly List<string> warnings = [];
 
     public void Dispose() => host.Dispose();

@@ -22,10 +22,7 @@ public sealed class LevelFileTests : IDisposable
     public LevelFileTests()
     {
         content = new ContentFolder(folder.FullName);
-        var source = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(source.FullName, "DoodleDuo.slnx")))
-            source = source.Parent!;
-        var shipped = Path.Combine(source.FullName, "content");
+        var shipped = SourceTree.Content.Root;
         foreach (var file in Directory.GetFiles(Path.Combine(shipped, "characters"), "*", SearchOption.AllDirectories))
             Write(Path.GetRelativePath(shipped, file), File.ReadAllText(file));
         Write("backdrops/plain.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 720 1280"/>""");

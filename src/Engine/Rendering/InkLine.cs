@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class InkLine : Visual
 {
     private const float GradientLength = 500;
+    private const float HaloWidth = 3;
 
     private readonly List<Vector2> points = [];
     private SKSurface? ink;
@@ -70,6 +71,11 @@ public sealed class InkLine : Visual
         lengthInked += SKPoint.Distance(from, to);
         var swing = (1 - MathF.Cos(lengthInked / GradientLength * MathF.Tau)) / 2;
         ink!.Canvas.DrawLine(from, to, brush.Stroke(Color.Mix(Color, SecondColor ?? Color, swing), Width));
+
+        // Slipped beneath what is there, so that the line shows on a dark picture too.
+        var halo = brush.Stroke(Color.White, Width + 2 * HaloWidth);
+        halo.BlendMode = SKBlendMode.DstOver;
+        ink.Canvas.DrawLine(from, to, halo);
     }
 
     private SKPoint Spot(int index) =>

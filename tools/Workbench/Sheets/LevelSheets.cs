@@ -49,9 +49,11 @@ internal sealed class LevelSheets(ContentFolder content, string folder)
 
     private static void DrawAnswer(SKCanvas canvas, LevelFile level)
     {
-        using var area = level.CreateArea();
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Magenta.WithAlpha(60) };
-        canvas.DrawPath(area, paint);
+        canvas.SaveLayer(paint);
+        paint.Color = SKColors.Magenta;
+        level.DrawArea(canvas, paint);
+        canvas.Restore();
         paint.Color = SKColors.DarkMagenta;
         for (var i = 0; i < level.Hint.Count; i += DotEvery)
             canvas.DrawCircle(level.Hint[i].X, level.Hint[i].Y, i == 0 ? 9 : 4, paint);

@@ -28,16 +28,13 @@ public sealed partial class LevelFile
         return extraArea?.Contains(filePoint.X, filePoint.Y) ?? false;
     }
 
-    /// <summary>The answer area as a filled shape, which the caller disposes.</summary>
-    public SKPath CreateArea()
+    /// <summary>Fills the answer area, as shapes that overlap.</summary>
+    public void DrawArea(SKCanvas canvas, SKPaint paint)
     {
-        using var discs = new SKPathBuilder();
         foreach (var point in hint)
-            discs.AddCircle(point.X, point.Y, Reach);
-        if (extraArea == null)
-            return discs.Detach();
-        using var nearHint = discs.Detach();
-        return nearHint.Op(extraArea, SKPathOp.Union) ?? throw file.Error("its area cannot be joined to its hint");
+            canvas.DrawCircle(point.X, point.Y, Reach, paint);
+        if (extraArea != null)
+            canvas.DrawPath(extraArea, paint);
     }
 
     private Vector2[] ReadHint(XElement element)

@@ -15,12 +15,12 @@ internal static class EventPanelBuilder
 
         root.Art("Scenery", "ui/winter/banner").Owner.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
         PanelFrame.BackButton(root);
-        root.Title("Title", "EventStageName", 46, 380).At(Anchor.TopLeft, 312, -Theme.HeaderHeight / 2).Align = Anchor.Left;
+        root.Title("Title", "EventStageName", 40, 300).At(Anchor.TopLeft, 268, -Theme.HeaderHeight / 2).Align = Anchor.Left;
         var countdown = Countdown(root);
-        var pass = root.TextButton("GetPass", null, "ui/ticket", Theme.Yellow, null, 280, 84).At(Anchor.Top, 0, -230);
-        var help = root.IconButton("Help", "ui/help", Theme.Lilac, null, 68).At(Anchor.TopRight, -52, -334);
+        var pass = root.TextButton("GetPass", null, "ui/ticket", Theme.Yellow, null, 250, 84).At(Anchor.TopRight, -143, -326);
+        var help = root.IconButton("Help", "ui/help", Theme.Lilac, null, 60).At(Anchor.TopLeft, 458, -Theme.HeaderHeight / 2);
 
-        var bar = root.ProgressBar("Progress", Theme.Green, 470, 46).At(Anchor.Top, -42, -334);
+        var bar = root.ProgressBar("Progress", Theme.Green, 340, 46).At(Anchor.TopLeft, 222, -336);
         var count = bar.Owner.Title("Count", null, 27, 200);
         var (current, currentNumber) = EventTrack.TierBadge(bar.Owner, "Current");
         var (next, nextNumber) = EventTrack.TierBadge(bar.Owner, "Next");
@@ -29,7 +29,7 @@ internal static class EventPanelBuilder
         banner.BlocksPointer = true;
         banner.Icon("Ticket", "ui/ticket", 76).At(Anchor.Left, 62, 0);
         var bannerCaption = banner.Title("Caption", null, 36, 340).At(-46, 0);
-        var showcase = banner.Card("Showcase", Theme.Butter, 176, 148, 34).At(Anchor.BottomRight, -88, 74).Owner;
+        var showcase = banner.Card("Showcase", Theme.Butter, 196, 160, 34).At(Anchor.BottomRight, -98, 80).Owner;
 
         var overlay = root.Cover("Prize", Theme.Ink.WithAlpha(0.88f)).Owner.Hide();
         var ok = PrizeOverlay(overlay);
@@ -57,12 +57,12 @@ internal static class EventPanelBuilder
             activePassNoti = passNotice,
             getGift = overlay,
             giftIcon = overlay.Child("Gift").At(0, 70).Scaled(2).Add(new Picture()),
-            giftNumText = overlay.Title("Amount", null, 76, 300).At(0, -110),
+            giftNumText = overlay.Title("Amount", null, 76, 300).At(0, -122),
             botGroup = banner,
             startBotPos = BannerY,
             endBotPos = TuckedBannerY,
-            botPrizeIcon = showcase.Icon("Icon", null, 0).At(0, 3),
-            botPrizeNumText = showcase.Title("Amount", null, 34, 120).At(Anchor.Bottom, 0, 28),
+            botPrizeIcon = showcase.Icon("Icon", null, 0).At(0, 5),
+            botPrizeNumText = showcase.Title("Amount", null, 34, 120).At(Anchor.Bottom, 0, 24),
             botPrizeText = bannerCaption,
             groupEndPos = EventTrack.BannerChangePoints(),
         });
@@ -77,9 +77,9 @@ internal static class EventPanelBuilder
 
     private static Label Countdown(SceneObject root)
     {
-        var pill = root.Card("Countdown", Theme.Cream, 300, 48, 24).At(Anchor.Top, 0, -146).Owner;
-        pill.Icon("Clock", "ui/clock", 56).At(Anchor.Left, 16, 0);
-        return pill.Text("Time", null, 25, 236, 36).At(18, 0);
+        var pill = root.Card("Countdown", Theme.Cream, 250, 42, 21).At(Anchor.TopLeft, 216, -284).Owner;
+        pill.Icon("Clock", "ui/clock", 50).At(Anchor.Left, 16, 0);
+        return pill.Text("Time", null, 23, 192, 32).At(16, 0);
     }
 
     /// <summary>Returns its button.</summary>

@@ -2,7 +2,8 @@ namespace DoodleDuo;
 
 internal static class EventPassBuilder
 {
-    private static readonly string[] Samples = ["characters/icons/boy-top-12", "characters/icons/girl-top-12", "room/icons/couch-6", "ui/coins-5"];
+    private static readonly string[] Samples =
+        ["characters/icons/boy-top-12", "characters/icons/girl-top-12", "room/icons/couch-6", "ui/coins-5"];
 
     public static EventPassPopupController Build(SceneObject layer)
     {

@@ -10,7 +10,7 @@ internal sealed class PrizeCard
         card.Get<Box>().Radius = 34;
         Shine = card.Art("Shine", "ui/winter/shine").At(0, 4).Owner;
         Prize = card.Icon("Icon", null, 0);
-        Amount = card.Title("Amount", null, 34, 120).At(Anchor.Bottom, 0, 36);
+        Amount = card.Title("Amount", null, 34, 120).At(Anchor.Bottom, 0, 30);
         Lock = card.Icon("Lock", "ui/lock", 60).At(Anchor.TopRight, -16, -18).Owner;
         Tick = card.Card("Tick", Color.White.WithAlpha(0.55f), 240, 172, 34).Owner;
         Tick.Icon("Icon", "ui/check", 76).At(Anchor.TopRight, -18, -22);

@@ -6,10 +6,10 @@ internal static class WinterDecorBuilder
     {
         XmasDeco =
         [
-            room.Art("Lights", "ui/winter/garland").At(Anchor.Top, 0, -200).Owner.Hide(),
-            room.Art("Tree", "ui/winter/tree").At(-270, -190).Owner.Hide(),
-            room.Icon("Presents", "ui/winter/presents", 130).At(-225, -310).Owner.Hide(),
-            room.Art("Snowman", "ui/winter/snowman").At(275, -250).Owner.Hide(),
+            room.Icon("Lights", "ui/winter/garland", 470).At(Anchor.Top, 0, -206).Owner.Hide(),
+            room.Art("Tree", "ui/winter/tree").At(-266, -276).Owner.Hide(),
+            room.Icon("Presents", "ui/winter/presents", 104).At(212, -358).Owner.Hide(),
+            room.Icon("Snowman", "ui/winter/snowman", 176).At(286, -310).Owner.Hide(),
         ],
     });
 }

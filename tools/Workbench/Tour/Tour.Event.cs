@@ -31,5 +31,6 @@ public static partial class Tour
         },
     };
 
-    private static TestGame AtFestival(int tokens, bool hasPass = false) => TestGame.AtHome(Festival(tokens, hasPass)).Tap("Home/Event").Pass(2.5);
+    private static TestGame AtFestival(int tokens, bool hasPass = false) =>
+        TestGame.AtHome(Festival(tokens, hasPass)).Tap("Home/Event").Pass(2.5);
 }

@@ -13,6 +13,7 @@ public sealed partial class CanvasManager
     public void OnStartLevel()
     {
         noThanksDelay?.Stop();
+        eventBox.Show(LiveEvent.PaysTokens);
         SkipButton.Show();
         winGroup.Hide();
         winBg.Owner.Hide();

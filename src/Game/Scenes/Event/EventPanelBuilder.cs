@@ -26,10 +26,10 @@ internal static class EventPanelBuilder
         var (next, nextNumber) = EventTrack.TierBadge(bar.Owner, "Next");
 
         var banner = root.Card("Banner", Theme.Navy, 660, 104, 34).At(Anchor.Bottom, 0, BannerY).Owner;
-        banner.BlocksPointer = true;
         banner.Icon("Ticket", "ui/ticket", 76).At(Anchor.Left, 62, 0);
         var bannerCaption = banner.Title("Caption", null, 36, 340).At(-46, 0);
         var showcase = banner.Card("Showcase", Theme.Butter, 196, 160, 34).At(Anchor.BottomRight, -98, 80).Owner;
+        banner.BlocksPointer = showcase.BlocksPointer = true;
 
         var overlay = root.Cover("Prize", Theme.Ink.WithAlpha(0.88f)).Owner.Hide();
         var ok = PrizeOverlay(overlay);

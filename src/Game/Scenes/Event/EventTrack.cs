@@ -17,7 +17,8 @@ internal sealed class EventTrack
 
     public EventTrack(SceneObject panel)
     {
-        var window = panel.Child("Track").Sized(Stage.Width, WindowHeight).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, Theme.BannerHeight);
+        var window = panel.Child("Track").Sized(Stage.Width, WindowHeight).Pivoted(Anchor.Bottom)
+            .At(Anchor.Bottom, 0, Theme.BannerHeight);
         var content = Hang(window.Child("Content").Sized(Stage.Width, RowsEnd + FooterHeight), 0);
         Scroll = window.Add(new ScrollView { Content = content });
         Rows = [.. Enumerable.Range(0, LiveEvent.TierCount).Select(id => Row(content, id))];
@@ -28,7 +29,8 @@ internal sealed class EventTrack
         Hang(content.Art("Lights", "ui/winter/garland").Owner, -14);
         Hang(content.Art("Footer", "ui/winter/footer").Owner, RowsEnd - 8);
 
-        var headings = panel.Child("Headings").Sized(Stage.Width, HeadingHeight).At(Anchor.Bottom, 0, Theme.BannerHeight + WindowHeight + 20);
+        var headings = panel.Child("Headings").Sized(Stage.Width, HeadingHeight)
+            .At(Anchor.Bottom, 0, Theme.BannerHeight + WindowHeight + 20);
         Heading(headings, "EventFree", Theme.Blue, -1);
         Heading(headings, "EventPass", Theme.Orange, 1);
     }
@@ -61,7 +63,7 @@ internal sealed class EventTrack
     private static void Heading(SceneObject headings, string term, Color color, int side)
     {
         // Wider than its half of the screen, so that the outer edge is out of sight and the inner edges share one line.
-        var tab = headings.Card(term, color, Stage.Width / 2 + 2 * Theme.Outline, HeadingHeight, 0);
+        var tab = headings.Card("Tab", color, Stage.Width / 2 + 2 * Theme.Outline, HeadingHeight, 0);
         tab.At(side * (Stage.Width / 4 + Theme.Outline / 2), 0);
         headings.Title("Name", term, 27, 280).At(side * ColumnX, 0);
     }

@@ -12,7 +12,7 @@ public class EventPanelTests
         Assert.Equal(("0/10", "2"), (game.Text("Event/Progress"), game.Text("Progress/Next")));
         Assert.True(game.Shows("Tier1/Free/Claim") && game.Shows("Tier1/Pass/Lock") && game.Shows("Tier2/Free/Lock"));
 
-        game.Tap("GetPass");
+        game.Tap("GetPass").Tap("EventPass/Video").CloseAd();
         for (var videos = 0; videos < 8; videos++)
         {
             Assert.False(game.Progress.IsBuyEventVip);
@@ -116,16 +116,31 @@ public class EventPanelTests
         Assert.False(game.Shows("WinterDecor/Tree") || game.Shows("Home/Event"));
     }
 
-    [Fact]
-    public void The_first_way_home_leads_through_the_panel_and_its_help_once()
+    [Theory]
+    [InlineData("Home/Levels")]
+    [InlineData("Home/Skins")]
+    [InlineData("Home/Room")]
+    [InlineData("Home/Shop")]
+    public void The_first_way_home_leads_through_the_panel_and_its_help_once(string screen)
     {
         using var game = TestGame.AtHome(new Setup { EventOpen = true, Store = prefs => prefs.SetInt("IsFirstEventShow", 0) });
-        game.Tap("Home/Levels").Back();
+        game.Tap(screen).Back();
         Assert.True(game.Shows("Event/Track") && game.Shows("EventHelp"));
         Assert.True(game.Tap("EventHelp/Ok").Tap("Event/Back").Shows("Home/Play"));
 
-        Assert.False(game.Restart().Tap("Home/Levels").Back().Shows("Event/Track"));
+        Assert.False(game.Restart().Tap(screen).Back().Shows("Event/Track"));
         Assert.False(game.OpenEvent().Shows("EventHelp"));
+    }
+
+    [Fact]
+    public void A_prize_fetched_from_the_room_panel_returns_there_and_then_home()
+    {
+        using var game = TestGame.AtHome(Festival.With(35)).Tap("Home/Room");
+        game.Screens.OnSkinEventButtonClick(WinterCarpet);
+        game.Pass(1).Tap("Tier3/Free").Tap("Prize/Ok").Tap("Event/Back");
+        Assert.True(game.Screens.DecoPanel.Owner.IsShown);
+        Assert.Equal("room/carpet-6.svg", game.Back().Find("Furnishings/Carpet").Get<Picture>().Sprite!.Name);
+        Assert.True(game.Play().Shows("EventBox"));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public static partial class Tour
         new("menu-challenge-tab-cleared", () => LevelSelect(PiratesCleared).Tap("ChallengesTab")),
         new("menu-challenge-locked", () => LevelSelect(new Setup()).Tap("ChallengesTab").Tap("Challenge0/Play")),
         new("menu-challenge-new", () => ChallengeAnnounced()),
+        new("menu-challenge-begun", () => ChallengeAnnounced().Tap("ChallengeIntro/Play").Settle()),
         new("menu-challenge-list", () => TestGame.AtHome(new Setup { Level = 17 }).Tap("Home/Challenges")),
         new("menu-challenge-list-cleared", () => TestGame.AtHome(PiratesCleared).Tap("Home/Challenges")),
         new("menu-challenge-rewards", () => TestGame.AtHome(new Setup { Level = 17 }).Tap("Home/Challenges").Tap("Challenge1/Info")),

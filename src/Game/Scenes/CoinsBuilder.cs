@@ -39,7 +39,7 @@ internal static class CoinsBuilder
         pill.Icon("Coin", "ui/coin", 68).At(Anchor.Left, 14, 0);
         var balance = pill.Text("Balance", null, 30, 72, 44).At(-3, 0);
         balance.Wraps = false;
-        balance.Owner.Add(new HintNumTextController { text = balance });
+        balance.Owner.Add(new HintNumTextController { NumText = balance });
         return pill;
     }
 

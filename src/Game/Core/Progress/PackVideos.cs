@@ -6,7 +6,8 @@ public static class PackVideos
     public const string RemoveAdsPack = "RemoveAds";
     public const int AdFreeChances = 5;
 
-    public static ShopPackCatalogue Catalogue => App.Content.Shared(static content => DataAssets.Load<ShopPackCatalogue>(content, "ShopPacks"));
+    public static ShopPackCatalogue Catalogue =>
+        App.Content.Shared(static content => DataAssets.Load<ShopPackCatalogue>(content, "ShopPacks"));
 
     /// <summary>The pack's live entry in the settings record, which has one for every pack of the catalogue.</summary>
     public static IapUnlockInfo Progress(this ShopPackInfo pack) => GameData.Ins.GetIapUnlockInfo(pack.PackageName)!;

@@ -3,7 +3,8 @@ namespace DoodleDuo;
 /// <summary>What every screen that offers a challenge says and shows about its lock.</summary>
 public static class ChallengeLooks
 {
-    public static string UnlockText(this ChallengeInfo info) => App.Terms.Translate("ChallengeUnlockInfo", ("Level", info.unlockAfterLevel));
+    public static string UnlockText(this ChallengeInfo info) =>
+        App.Terms.Translate("ChallengeUnlockInfo", ("Level", info.unlockAfterLevel));
 
     /// <summary>The button that starts an open challenge shows the rewards of a locked one, and says which it will do.</summary>
     public static void ShowChallengeAction(this Button button, bool isOpen)

@@ -59,7 +59,9 @@ public sealed class ChallengePopupController : BasePopupController
         var isOpen = IsOpen(id);
         lockImg[id].Show(!isOpen);
         infoButton[id].Show(isOpen);
-        infoText[id].Text = isOpen ? $"{App.Terms.Translate("Progress")}: {Progress.challengeCurLevel[id]}/{info.totalLevelNum}" : info.UnlockText();
+        infoText[id].Text = isOpen
+            ? $"{App.Terms.Translate("Progress")}: {Progress.challengeCurLevel[id]}/{info.totalLevelNum}"
+            : info.UnlockText();
         challengeButtons[id].Owner.Show(Progress.challengeClear[id] == 0);
         challengeButtons[id].ShowChallengeAction(isOpen);
     }

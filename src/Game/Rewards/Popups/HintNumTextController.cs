@@ -5,7 +5,7 @@ public sealed class HintNumTextController : Component
 {
     private const float CountSeconds = 1;
 
-    public required Label text;
+    public required Label NumText;
 
     private bool IsInit;
     private int shown;
@@ -40,5 +40,5 @@ public sealed class HintNumTextController : Component
 
     private Action<float> Counting(int from, int to) => share => Show(from + (int)((to - from) * (double)share));
 
-    private void Show(int balance) => text.Text = $"{shown = balance}";
+    private void Show(int balance) => NumText.Text = $"{shown = balance}";
 }

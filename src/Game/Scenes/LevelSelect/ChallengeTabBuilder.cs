@@ -35,7 +35,13 @@ internal static class ChallengeTabBuilder
         var cleared = card.Child("Cleared").At(Anchor.BottomRight, -178, FooterY);
         cleared.Icon("Trophy", "ui/trophy", 84).At(-104, 0);
         cleared.Title("Caption", "ChallengeCleared", 34, 204).At(48, 0).Color = Theme.Yellow;
-        return card.Add(new SelectLevelChallengeController { OnGroup = open, OffGroup = locked, CompleteGroup = cleared, progressText = progress });
+        return card.Add(new SelectLevelChallengeController
+        {
+            OnGroup = open,
+            OffGroup = locked,
+            CompleteGroup = cleared,
+            progressText = progress,
+        });
 
         static Label Caption(SceneObject look, string name, string? term, float width) => look.Text(name, term, 25, width, 34);
 

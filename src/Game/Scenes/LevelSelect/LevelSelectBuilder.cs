@@ -80,6 +80,7 @@ internal static class LevelSelectBuilder
         var ribbon = page.Art("Ribbon", "ui/ribbon").At(0, -156).Owner.Sized(468, 108);
         var title = ribbon.Title("Title", null, 40, 320).At(0, 8);
         var tag = picture.Owner.Card("Tag", Theme.Navy, 190, 48, 24).At(Anchor.Top, 0, -2).Owner;
-        return page.Add(new StageController { stageImage = picture, stageName = title, stageNumber = tag.Title("Number", "ChapterNumber", 26, 166) });
+        var number = tag.Title("Number", "ChapterNumber", 26, 166);
+        return page.Add(new StageController { stageImage = picture, stageName = title, stageNumber = number });
     }
 }

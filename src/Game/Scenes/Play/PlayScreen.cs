@@ -120,8 +120,9 @@ internal sealed class PlayScreen
 
     private ChallengeProgressManager BuildDots()
     {
-        var row = Root.Child("ChallengeDots").Sized(Stage.Width, 44).At(Anchor.Top, 0, -Theme.HeaderHeight - 24).Hide();
-        row.Add(new StackLayout { Spacing = 14 });
+        // In the header, where a main level has its number: below it, they would crowd a clue of two lines.
+        var row = Root.Child("ChallengeDots").Scaled(0.8f).At(Anchor.Top, -10, -Theme.HeaderHeight / 2).Hide();
+        row.Add(new StackLayout { Spacing = 2 });
         return row.Add(new ChallengeProgressManager
         {
             startIcon = row.Icon("Start", null, 44),

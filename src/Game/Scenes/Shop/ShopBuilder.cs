@@ -83,7 +83,8 @@ internal static class ShopBuilder
         var pack = PackVideos.Catalogue.Find(name);
         var row = new ShopRow(list, name, color, Art(picture));
         row.SmallPrint("ShopWatchMany", pack.Count);
-        return (row, row.Root.Add(new ShopCoinItem { Info = pack, IsMore = isMore, ButtonWatchAds = row.Watch, TextAmount = row.Watch.Caption() }));
+        var item = new ShopCoinItem { Info = pack, IsMore = isMore, ButtonWatchAds = row.Watch, TextAmount = row.Watch.Caption() };
+        return (row, row.Root.Add(item));
     }
 
     private static ShopBundleItem BundleRow(SceneObject list, string name, Color color)

@@ -123,7 +123,8 @@ public sealed partial class SelectLevelManager : BasePanelController
         {
             var info = challengeData.Challenges[id].info;
             entry.Owner.Show();
-            entry.SetData(info.unlockAfterLevel < curTopLevel, Progress.challengeClear[id] == 1, Progress.challengeCurLevel[id], info.totalLevelNum);
+            var isOpen = info.unlockAfterLevel < curTopLevel;
+            entry.SetData(isOpen, Progress.challengeClear[id] == 1, Progress.challengeCurLevel[id], info.totalLevelNum);
         }
     }
 

@@ -9,7 +9,8 @@ public sealed class ShopFreeItem : ShopItemBase
     public required Button ButtonBuy;
     public bool IsCoin = true;
 
-    protected override void OnFirstFrame() => ButtonBuy.Clicked += () => CanvasManager.Ins.OfferVideo("show", "coin", Pay, readiness: "free_coin");
+    protected override void OnFirstFrame() =>
+        ButtonBuy.Clicked += () => CanvasManager.Ins.OfferVideo("show", "coin", Pay, readiness: "free_coin");
 
     private void Pay()
     {

@@ -15,9 +15,24 @@ public static partial class Tour
         new("reward-challenge-gift", () => ChallengeGifts().Tap("RewardBox/Claim").Pass(3)),
         new("reward-no-video", () => OpenedOnHome(screens => screens.TurnOnNoRewardAdsPopup())),
         new("reward-no-coins", () => TestGame.AtLevel(6).Tap("Hint")),
-        new("reward-remove-ads", () => OpenedOnHome(screens => screens.OnRemoveAdsButtonClick()).Tap("RemoveAds/Watch").WatchAd()),
-        new("reward-social", () => OpenedOnHome(screens => screens.OnSocialLoginButtonClick(true))),
+        new("reward-remove-ads", () => TestGame.AtHome().Pass(2).Tap("Home/RemoveAds").Tap("RemoveAds/Watch").WatchAd()),
+        new("reward-social", () => TestGame.AtHome().Tap("Home/Social")),
+        new("reward-daily", () => DailyGift(claimedDays: 2, isEvent: false).Pass(1)),
+        new("reward-daily-rest", () => TestGame.AtHome(new Setup { Store = prefs => prefs.SetInt("DailyGiftNum", 5) }).Tap("Home/DailyGift")),
+        new("reward-daily-event", () => DailyGift(claimedDays: 6, isEvent: true).Pass(1)),
+        new("reward-wheel-intro", () => TestGame.AtHome(new Setup { Level = 21, Store = prefs => prefs.SetInt("TotalSpinCount", 0) }).Pass(1)),
+        new("reward-wheel", () => Wheel().Pass(1)),
+        new("reward-wheel-turning", () => Wheel().Poke("Wheel/Spin").Pass(3)),
+        new("reward-wheel-prize", () => Wheel().Tap("Wheel/Spin").Pass(3)),
+        new("reward-wheel-video", () => Wheel().Tap("Wheel/Spin").WaitFor("RewardBox/Claim").Tap("RewardBox/Claim").Pass(1)),
+        new("reward-wheel-event", () => Wheel(isEvent: true).Pass(1)),
     ];
+
+    private static TestGame DailyGift(int claimedDays, bool isEvent) => TestGame
+        .AtHome(new Setup { EventOpen = isEvent, Store = prefs => prefs.SetInt(isEvent ? "EventRewardNum" : "DailyGiftNum", claimedDays) })
+        .PassDays(1).Tap("Home/DailyGift");
+
+    private static TestGame Wheel(bool isEvent = false) => TestGame.AtHome(new Setup { Level = 21, EventOpen = isEvent }).Tap("Home/Spin");
 
     private static TestGame GiftBoxAfter(double seconds, int seed = 1)
     {

@@ -31,7 +31,7 @@ public sealed partial class CanvasManager
         }
 
         yield return DynamicDataManager.UntilLoaded;
-        if (App.Prefs.GetInt(SpinPopupController.SpinCountKey) == 0 && Progress.curTopLevel > LastLevelWithoutWheel)
+        if (App.Prefs.GetInt(SpinPopupController.TotalSpinCountString) == 0 && Progress.curTopLevel > LastLevelWithoutWheel)
         {
             yield return UntilClosed(DailyGiftPopup, challengePopup, RemoveAdsPopup);
             spinUnlockPopup.TurnOn();

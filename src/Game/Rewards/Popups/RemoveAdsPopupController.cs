@@ -1,11 +1,8 @@
 namespace DoodleDuo;
 
-/// <summary>Offers a few interstitials less for a number of videos. The count is kept with the settings.</summary>
+/// <summary>Offers a few interstitials less for a number of videos.</summary>
 public sealed class RemoveAdsPopupController : BasePopupController
 {
-    public const int AdFreeChances = 5;
-
-    private const string PackName = "RemoveAds";
     private const string Product = "remove_ads";
     private const string Location = "remove_ads_popup";
 
@@ -13,22 +10,17 @@ public sealed class RemoveAdsPopupController : BasePopupController
     public required Label TextAmount;
     public required Visual progressFill;
 
-    private ShopPackInfo _info => field ??= DataAssets.Load<ShopPackCatalogue>(App.Content, "ShopPacks").Find(PackName);
-
-    private IapUnlockInfo unlockInfo => GameData.Ins.GetIapUnlockInfo(_info.PackageName)!;
+    private readonly ShopPackInfo _info = PackVideos.Catalogue.Find(PackVideos.RemoveAdsPack);
 
     public void UpdateText()
     {
-        TextAmount.Text = $"{unlockInfo.AdsCount}/{_info.Count} ADS";
-        progressFill.FillAmount = unlockInfo.AdsCount / (float)_info.Count;
+        TextAmount.Text = $"{_info.Tally()} ADS";
+        progressFill.FillAmount = _info.Progress().AdsCount / (float)_info.Count;
     }
 
     public void Claim()
     {
-        unlockInfo.AdsCount = 0;
-        GameData.Ins.CountLevelRemoveAds = AdFreeChances;
-        CanvasManager.Ins.HomePanel.ButtonRemoveAds.Hide();
-        UpdateText();
+        PackVideos.GrantAdFreeChances();
         GameTracking.TrackingIAP(Product, DynamicDataManager.Ins.curTopLevel, Location);
         OnCloseButtonClick();
     }
@@ -39,9 +31,8 @@ public sealed class RemoveAdsPopupController : BasePopupController
 
     private void CountVideo()
     {
-        if (++unlockInfo.AdsCount >= _info.Count)
+        if (_info.CountVideo())
             Claim();
-        GameData.Ins.Save();
         UpdateText();
     }
 }

@@ -7,7 +7,7 @@ internal static class RemoveAdsBuilder
     public static RemoveAdsPopupController Build(SceneObject layer)
     {
         var frame = new PopupFrame(layer, "RemoveAds", "RemoveAdsOfferTitle", Notice.Width, Notice.Height + RoomForBar);
-        frame.Announce("ui/no-ads", "RemoveAdsOfferMessage", Theme.Sky, ("Breaks", RemoveAdsPopupController.AdFreeChances));
+        frame.Announce("ui/no-ads", "RemoveAdsOfferMessage", Theme.Sky, ("Breaks", PackVideos.AdFreeChances));
         var bar = frame.Box.ProgressBar("Progress", Theme.Yellow, 420, 52).At(Anchor.Bottom, 0, 196);
         return frame.Wire(new RemoveAdsPopupController
         {

@@ -22,7 +22,7 @@ internal static class RewardBoxBuilder
             claim = single,
             claimImage = show.Prize.Child("Gift").Scaled(1.15f).At(0, 8).Icon("Icon", null, 0),
             claimNumText = Unboxing.Amount(show.Prize),
-            CoinIcon = App.Content.Sprite("ui/coins-4"),
+            CoinIcon = App.Content.Sprite("ui/coins-2"),
             tokenIcon = App.Content.Sprite("ui/tokens-2"),
             buttons = buttons,
             videoGroup = buttons.Child("Offer"),
@@ -55,13 +55,11 @@ internal static class RewardBoxBuilder
     private static GiftItemController BuildCell(SceneObject cell)
     {
         var card = cell.Sized(CellSize, CellSize).Card("Card", Theme.Cream, CellSize, CellSize, 36).Owner;
-        var item = new GiftItemController
+        return cell.Add(new GiftItemController
         {
             itemIcon = card.Icon("Icon", null, 0),
             numText = card.Title("Amount", null, 46, CellSize).At(0, -66),
-            coinIcon = App.Content.Sprite("ui/coins-4"),
-        };
-        item.numText.Color = Theme.Yellow;
-        return cell.Add(item);
+            coinIcon = App.Content.Sprite("ui/coins-2"),
+        });
     }
 }

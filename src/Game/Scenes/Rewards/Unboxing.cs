@@ -11,8 +11,8 @@ internal sealed class Unboxing
 
     public const float Seconds = 1.35f;
 
-    /// <summary>Darker than behind a popup, so that the light has something to shine in.</summary>
-    public static readonly Color Night = Color.Hex(0x2f2442).WithAlpha(0.94f);
+    /// <summary>For the light to shine in. It is solid, so that no button beneath competes with those of the box.</summary>
+    public static readonly Color Night = Color.Hex(0x463868);
 
     private const float FullScale = 1.2f;
     private const float FloorY = -300;
@@ -49,12 +49,7 @@ internal sealed class Unboxing
     public static Label Heading(SceneObject parent) =>
         parent.Art("Ribbon", "ui/ribbon").At(0, 425).Owner.Title("Title", null, 42, 370).At(0, 8);
 
-    public static Label Amount(SceneObject prize)
-    {
-        var amount = prize.Title("Amount", null, 72, 260).At(0, -118);
-        amount.Color = Theme.Yellow;
-        return amount;
-    }
+    public static Label Amount(SceneObject prize) => prize.Title("Amount", null, 72, 260).At(0, -118);
 
     public static Button ClaimButton(SceneObject parent, string name, string icon, Action onClick) =>
         parent.TextButton(name, "Claim", icon, Theme.Green, onClick, 340, 96).At(0, -385);

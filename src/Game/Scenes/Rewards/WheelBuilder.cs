@@ -1,10 +1,63 @@
 namespace DoodleDuo;
 
+/// <summary>Builds the lucky spin with its two wheels.</summary>
 internal static class WheelBuilder
 {
+    private const int Sectors = 8;
+    private const float WheelY = -10;
+    private const float ButtonY = 82;
+
+    /// <summary>The ticks of sounds/spin slow down as a quadratic ease-out of this many seconds does.</summary>
+    private const int SpinSeconds = 4;
+
+    private static readonly Vector2 PointerPin = new(0.5f, 0.66f);
+
     public static SpinPopupController Build(SceneObject layer)
     {
-        var frame = new PopupFrame(layer, "Wheel", null, 560, 600);
-        return frame.Wire(new SpinPopupController { anim = frame.Anim });
+        var frame = new PopupFrame(layer, "Wheel", "WheelTitle", 660, 920);
+
+        // It lies under the buttons, and so shows while the wheel turns.
+        frame.Box.Title("GoodLuck", "WheelGoodLuck", 44, 300).At(Anchor.Bottom, 0, ButtonY).Color = Theme.Yellow;
+        var free = BuildWheel(frame.Box, "Free", "ui/wheel-free");
+        var video = BuildWheel(frame.Box, "Video", "ui/wheel-video");
+        return frame.Wire(new SpinPopupController
+        {
+            anim = frame.Anim,
+            closeButton = frame.Close.Owner,
+            normalSpin = free,
+            normalSpinIcons = Icons(free),
+            normalSpinNumTexts = Amounts(free),
+            normalSpinButton = SpinButton(free, "WheelFreeSpin", "ui/wheel", () => CanvasManager.Ins.spinPopup.OnNormalSpinButtonClick()),
+            vipSpin = video,
+            vipSpinIcons = Icons(video),
+            vipSpinNumTexts = Amounts(video),
+            vipSpinButton = SpinButton(video, "WheelVideoSpin", "ui/video", () => CanvasManager.Ins.spinPopup.OnVipSpinButtonClick()),
+            effect = new("Twinkle", twinkle => twinkle.Sized(110, 110).Add(new ParticleEmitter(Effects.Twinkle) { PlaysWhenShown = true })),
+            isClockwise = true,
+            randomTime = SpinSeconds,
+            rotateAnimation = Ease.OutQuad,
+        });
     }
+
+    /// <summary>Returns the disc, whose children are its empty sectors.</summary>
+    private static SceneObject BuildWheel(SceneObject box, string name, string face)
+    {
+        var group = box.Child(name).Fill();
+        group.Text("Message", $"Wheel{name}Message", 28, 580, 40).At(Anchor.Top, 0, -92).Color = Theme.SoftInk;
+        var rim = group.Art("Rim", "ui/wheel-rim").At(0, WheelY).Owner;
+        var disc = group.Art("Disc", face).At(0, WheelY).Owner;
+        group.Art("Hub", "ui/wheel-hub").At(0, WheelY);
+        var pointer = group.Art("Pointer", "ui/wheel-pointer").At(0, WheelY + rim.Size.Y / 2).Owner;
+        pointer.Pivoted(PointerPin).Add(new WheelPointer { disc = disc });
+        for (var index = 0; index < Sectors; index++)
+            disc.Child($"Sector{index}").Rotation = -index * SpinPopupController.anglePerItem;
+        return disc;
+    }
+
+    private static List<Picture> Icons(SceneObject disc) => [.. disc.Children.Select(sector => sector.Icon("Icon", null, 0).At(0, 192))];
+
+    private static List<Label> Amounts(SceneObject disc) => [.. disc.Children.Select(sector => sector.Title("Amount", null, 31, 88).At(0, 127))];
+
+    private static SceneObject SpinButton(SceneObject disc, string term, string icon, Action onClick) =>
+        disc.Parent!.TextButton("Spin", term, icon, Theme.Green, onClick, 340, 92).At(Anchor.Bottom, 0, ButtonY).Owner;
 }

@@ -1,0 +1,8 @@
+namespace DoodleDuo;
+
+public enum DayStatus
+{
+    Claimed,
+    Claimable,
+    Ahead,
+}

@@ -1,0 +1,25 @@
+namespace DoodleDuo.Tests;
+
+public sealed class OfferPopupTests
+{
+    [Fact]
+    public void Videos_toward_removing_ads_are_counted_across_a_restart()
+    {
+        using var game = TestGame.AtHome().Tap("Home/RemoveAds").WatchVideo("RemoveAds/Watch");
+        game.Restart().Tap("Home/RemoveAds");
+        Assert.Equal("1/3 ADS", game.Text("RemoveAds/Count"));
+
+        game.WatchVideo("RemoveAds/Watch").WatchVideo("RemoveAds/Watch");
+        Assert.False(game.Shows("RemoveAds"));
+        game.Restart();
+        Assert.Equal((5, 0), (GameData.Ins.CountLevelRemoveAds, GameData.Ins.GetIapUnlockInfo("RemoveAds")!.AdsCount));
+    }
+
+    [Fact]
+    public void A_video_tops_up_a_short_purse_and_drawing_goes_on()
+    {
+        using var game = TestGame.AtLevel(6, new Setup { Coins = 19 }).Tap("Hint").WatchVideo("NotEnoughCoin/Video");
+        Assert.Equal(29, game.Coins);
+        Assert.True(game.Solve().Shows("Win"));
+    }
+}

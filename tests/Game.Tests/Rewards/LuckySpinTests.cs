@@ -24,7 +24,7 @@ public sealed class LuckySpinTests
         Assert.True(game.Screens.luckySpinNoti.IsActive);
         game.Tap("Wheel/Free/Spin").TakeGift().Back();
         Assert.False(game.Screens.luckySpinNoti.IsActive);
-        Assert.True(game.Restart().Tap("Home/Spin").Shows("Wheel/Video"));
+        Assert.True(game.Restart().Tap("ChallengeList/Close").Tap("Home/Spin").Shows("Wheel/Video"));
         Assert.True(game.Back().PassDays(-1).Tap("Home/Spin").Shows("Wheel/Video"));
         Assert.True(game.Back().PassDays(2).Tap("Home/Spin").Shows("Wheel/Free"));
     }
@@ -59,7 +59,7 @@ public sealed class LuckySpinTests
         game.WaitUntil(() => GameAds.IsRewardReady("test")).Tap("Wheel/Spin").Pass(5.5).Poke("Ad/Close").Pass(1).Restart();
         Assert.Equal((true, 0), (GameAds.IsAdsRemoved(), game.Coins));
 
-        game.Tap("Home/Spin").WatchVideo("Wheel/Spin");
+        game.Tap("ChallengeList/Close").Tap("Home/Spin").WatchVideo("Wheel/Spin");
         Assert.Equal(("x200", 200), (game.ShownGift().Item2, game.Coins));
     }
 

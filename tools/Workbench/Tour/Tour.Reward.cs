@@ -32,7 +32,8 @@ public static partial class Tour
         .AtHome(new Setup { EventOpen = isEvent, Store = prefs => prefs.SetInt(isEvent ? "EventRewardNum" : "DailyGiftNum", claimedDays) })
         .PassDays(1).Tap("Home/DailyGift");
 
-    private static TestGame Wheel(bool isEvent = false) => TestGame.AtHome(new Setup { Level = 21, EventOpen = isEvent }).Tap("Home/Spin");
+    private static TestGame Wheel(bool isEvent = false) =>
+        TestGame.AtHome(new Setup { Level = 21, EventOpen = isEvent }).Tap("Home/Spin");
 
     private static TestGame GiftBoxAfter(double seconds, int seed = 1)
     {

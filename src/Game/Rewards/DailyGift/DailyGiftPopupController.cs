@@ -91,7 +91,8 @@ public sealed partial class DailyGiftPopupController : BasePopupController
     }
 
     /// <summary>A ladder as it stands at this moment.</summary>
-    private sealed record Ladder(GiftLadderPage Page, DailyGiftData Days, DailyGiftType Currency, int ClaimedDays, bool IsDue, Action RecordClaim)
+    private sealed record Ladder(
+        GiftLadderPage Page, DailyGiftData Days, DailyGiftType Currency, int ClaimedDays, bool IsDue, Action RecordClaim)
     {
         public List<Gift> NextGifts => Days.data[ClaimedDays].giftData;
     }

@@ -25,7 +25,8 @@ public sealed class RemoveAdsPopupController : BasePopupController
         OnCloseButtonClick();
     }
 
-    protected override void OnWake() => ButtonWatchAds.Clicked += () => CanvasManager.Ins.OfferVideo(Location, Product, CountVideo, Product);
+    protected override void OnWake() =>
+        ButtonWatchAds.Clicked += () => CanvasManager.Ins.OfferVideo(Location, Product, CountVideo, Product);
 
     protected override void OnActivate() => UpdateText();
 

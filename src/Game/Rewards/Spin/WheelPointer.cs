@@ -18,7 +18,8 @@ public sealed class WheelPointer : Component
         var turned = MathF.IEEERemainder(disc.Rotation - lastAngle, 360);
         lastAngle = disc.Rotation;
         var lean = MathF.Max(MathF.Abs(Owner.Rotation) - ReturnDegreesPerSecond * App.Clock.Delta, 0);
-        Owner.Rotation = SectorAt(lastAngle - turned) == SectorAt(lastAngle) ? MathF.CopySign(lean, Owner.Rotation) : MathF.CopySign(FlickDegrees, -turned);
+        var isFlicked = SectorAt(lastAngle - turned) != SectorAt(lastAngle);
+        Owner.Rotation = isFlicked ? MathF.CopySign(FlickDegrees, -turned) : MathF.CopySign(lean, Owner.Rotation);
     }
 
     private static int SectorAt(float angle) => (int)MathF.Round(angle / SpinPopupController.anglePerItem);

@@ -12,6 +12,7 @@ internal static class GiftBoxBuilder
     {
         var root = play.Child("GiftBox").Sized(Stage.Width, Stage.Height).Hide();
         var dim = root.Cover("Dim", Theme.Dim);
+        var stars = root.Art("Stars", "ui/night-stars").Owner;
         var stage = root.Child("Animation");
         var show = new Unboxing(stage, "ui/gift-box", LidOverlap);
         var coins = show.Prize.Child("Coins");
@@ -33,6 +34,7 @@ internal static class GiftBoxBuilder
             .Track(share => dim.Color = Color.Mix(Theme.Dim, Unboxing.Night, share), (Unboxing.Pop, 0), (1, 1));
         Unboxing.Reveal(open, dim.Owner, Unboxing.Pop, 0);
         Unboxing.Reveal(open, panel.TitleText.Owner.Parent!, 0.8f, 0.25f);
+        Unboxing.Reveal(open, stars, Unboxing.Pop, 0.4f);
         Unboxing.Reveal(open, buttons, Unboxing.Pop, 0.5f);
         stage.Add(new GiftAnimationEvent());
         return stage.Add(new StatePlayer(open.FirstPose(GiftPanelController.RestState), open));

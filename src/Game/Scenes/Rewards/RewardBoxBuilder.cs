@@ -10,6 +10,7 @@ internal static class RewardBoxBuilder
     public static ChallengeClearPanelController Build(SceneObject layer)
     {
         var root = layer.Cover("RewardBox", Unboxing.Night).Owner.Hide();
+        root.Art("Stars", "ui/night-stars");
         var single = root.Child("Single");
         var show = new Unboxing(single, "ui/chest", LidOverlap);
         var buttons = single.Child("Buttons");

@@ -17,6 +17,7 @@ internal sealed class Unboxing
     private const float FullScale = 1.2f;
     private const float FloorY = -300;
     private const float PrizeY = 135;
+    private const float LeaningLidY = 112;
 
     private static readonly ParticleStyle Burst = Effects.Confetti with { Speed = (700, 2000), Direction = (60, 120) };
 
@@ -76,16 +77,19 @@ internal sealed class Unboxing
     }
 
     private void Rattle(AnimationState clip, float startScale) => clip
-        .Track(y => box.At(0, y), (0, -lid.Position.Y * 0.6f * startScale), (0.22f, FloorY), (Pop, FloorY), (0.75f, FloorY + 36), (0.9f, FloorY))
+        .Track(y => box.At(0, y), (0, -lid.Position.Y * 0.6f * startScale), (0.22f, FloorY),
+            (Pop, FloorY), (0.75f, FloorY + 36), (0.9f, FloorY))
         .Track(scale => box.Scaled(scale), (0, startScale), (0.22f, FullScale))
-        .Track(stretch => box.Scale *= new Vector2(2 - stretch, stretch), (0.48f, 1), (0.61f, 0.78f), (0.71f, 1.15f), (0.9f, 0.94f), (1, 1))
+        .Track(stretch => box.Scale *= new Vector2(2 - stretch, stretch),
+            (0.48f, 1), (0.61f, 0.78f), (0.71f, 1.15f), (0.9f, 0.94f), (1, 1))
         .Track(angle => box.Rotation = angle, (0.16f, 0), (0.24f, 9), (0.32f, -9), (0.39f, 7), (0.46f, -5), (0.52f, 0));
 
     private void ThrowLid(AnimationState clip)
     {
         var closedY = lid.Position.Y;
         clip.Track(x => lid.Position = lid.Position with { X = x }, (Pop, 0), (1.1f, bodyWidth / 2 + 66))
-            .Track(y => lid.Position = lid.Position with { Y = y }, (Pop, closedY), (0.86f, closedY + 230), (1.14f, 112), (1.24f, 128), (Seconds, 112))
+            .Track(y => lid.Position = lid.Position with { Y = y }, (Pop, closedY), (0.86f, closedY + 230),
+                (1.14f, LeaningLidY), (1.24f, LeaningLidY + 16), (Seconds, LeaningLidY))
             .Track(angle => lid.Rotation = angle, (Pop, 0), (1.14f, -432));
     }
 }

@@ -56,7 +56,8 @@ internal static class WheelBuilder
 
     private static List<Picture> Icons(SceneObject disc) => [.. disc.Children.Select(sector => sector.Icon("Icon", null, 0).At(0, 192))];
 
-    private static List<Label> Amounts(SceneObject disc) => [.. disc.Children.Select(sector => sector.Title("Amount", null, 31, 88).At(0, 127))];
+    private static List<Label> Amounts(SceneObject disc) =>
+        [.. disc.Children.Select(sector => sector.Title("Amount", null, 31, 88).At(0, 127))];
 
     private static SceneObject SpinButton(SceneObject disc, string term, string icon, Action onClick) =>
         disc.Parent!.TextButton("Spin", term, icon, Theme.Green, onClick, 340, 92).At(Anchor.Bottom, 0, ButtonY).Owner;

@@ -30,6 +30,7 @@ internal sealed class Unboxing
     public Unboxing(SceneObject stage, string art, float overlap)
     {
         light = stage.Child("Light").At(0, PrizeY);
+        light.Icon("Glow", "ui/glow", 640);
         light.Icon("Rays", "ui/rays", 640).Owner.Add(new GiftIconEffect());
         light.Art("Beam", "ui/beam").At(0, -140);
         light.Child("Twinkle").Sized(500, 420).Add(new ParticleEmitter(Effects.Twinkle with { Rate = 7 }) { PlaysWhenShown = true });

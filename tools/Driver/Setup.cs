@@ -24,4 +24,25 @@ public sealed record Setup
 
     /// <summary>Prepares the host or its data folder before the first start.</summary>
     public Action<HeadlessHost>? Arrange { get; init; }
+
+    /// <summary>Stores the progress of a player who is past the first launch.</summary>
+    public void StoreIn(Preferences prefs)
+    {
+        prefs.SetInt("CurTopLevel", Level);
+        prefs.SetInt("NumCoin", Coins);
+        foreach (var key in new[] { "IsAgreePolicy", "IsPlayStory", "IsFirstLaunch" })
+            prefs.SetInt(key, 1);
+        if (Greetings)
+            return;
+        foreach (var key in new[] { "IsRated", "TotalSpinCount", "IsFirstEventShow" })
+            prefs.SetInt(key, 1);
+        var today = new DateTimeOffset(App.Clock.Now.Date, App.Clock.Now.Offset).ToString("O");
+        foreach (var key in new[] { "LastLoginDay", "DailyGiftGetTime" })
+            prefs.SetString(key, today);
+        if (EventOpen)
+            prefs.SetString("EventRewardGetTime", today);
+
+        // Never announced, so that no challenge greets the first Home; Home's own check then unlocks what is due.
+        prefs.SetString("ChallengeUnlock", "0-0-");
+    }
 }

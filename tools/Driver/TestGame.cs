@@ -23,7 +23,7 @@ public sealed partial class TestGame : IDisposable
         setup.Arrange?.Invoke(Host);
         Host.Start();
         if (!isFreshInstall)
-            StoreProgress(App.Prefs);
+            setup.StoreIn(App.Prefs);
         setup.Store?.Invoke(App.Prefs);
     }
 
@@ -82,23 +82,4 @@ public sealed partial class TestGame : IDisposable
 
     // The last half second is for the services to start and the first ads to load.
     private TestGame FinishLoading() => WaitUntil(() => App.Stage.SceneName == LoadingSceneManager.GameScene).Pass(0.5).Settle();
-
-    private void StoreProgress(Preferences prefs)
-    {
-        prefs.SetInt("CurTopLevel", setup.Level);
-        prefs.SetInt("NumCoin", setup.Coins);
-        foreach (var key in new[] { "IsAgreePolicy", "IsPlayStory", "IsFirstLaunch" })
-            prefs.SetInt(key, 1);
-        if (setup.Greetings)
-            return;
-        foreach (var key in new[] { "IsRated", "TotalSpinCount", "IsFirstEventShow" })
-            prefs.SetInt(key, 1);
-        foreach (var key in new[] { "LastLoginDay", "DailyGiftGetTime" })
-            StoredDate.WriteToday(key);
-        if (setup.EventOpen)
-            StoredDate.WriteToday("EventRewardGetTime");
-
-        // Never announced, so that no challenge greets the first Home; Home's own check then unlocks what is due.
-        prefs.SetString("ChallengeUnlock", "0-0-");
-    }
 }

@@ -1,0 +1,67 @@
+namespace DoodleDuo.Tests;
+
+[Trait("Category", "Window")]
+public sealed class WindowTests : IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("doodleduo-window-");
+
+    private string Data => Path.Combine(scratch.FullName, "data");
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
+    public void A_first_launch_is_played_through_level_two_by_mouse_and_comes_back_at_level_three()
+    {
+        using var display = new VirtualDisplay();
+        using var twin = TestGame.FirstLaunch();
+        using (var game = new RealGame(display, Data))
+        {
+            Assert.True(game.Tap(twin, "Policy/Ok"));
+            twin.Pass(12);
+            Assert.True(game.Sees(twin, "Panel4/Picture"));
+            game.Draw([Vector2.Zero]);
+            twin.Tap("Story");
+            for (var level = 1; level <= 2; level++)
+            {
+                Assert.True(game.Sees(twin, "Level/Number") && game.Sees(twin, "Skip"));
+                game.Draw([.. twin.Hint, new Vector2(400, 0)]);
+                game.Draw(twin.Hint);
+                Assert.True(game.Tap(twin.Solve(), "Win/NoThanks"));
+            }
+
+            Assert.True(game.Sees(twin.Pass(3), "Hint"));
+            game.Signal("TERM");
+            Assert.Equal(0, game.Outcome.Code);
+            Assert.StartsWith("WARN No audio device", Assert.Single(game.Outcome.Errors));
+        }
+
+        using var again = new RealGame(display, Data);
+        Assert.True(again.Tap(twin.Restart(), "DailyGift/Close") && again.Tap(twin, "RemoveAds/Close"));
+        again.Draw([twin.Find("Home/Play").CanvasCenter]);
+        Assert.True(again.Sees(twin.Play().Pass(1), "Level/Number") && again.Sees(twin, "Clue"));
+        Assert.Equal((3, 10), (twin.Level, twin.Coins));
+        again.Signal("INT");
+        Assert.Equal(0, again.Outcome.Code);
+    }
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
+    public void A_start_that_cannot_work_ends_with_one_line_and_changes_nothing()
+    {
+        using var display = new VirtualDisplay();
+        AssertRefused(new RealGame(null, Data), "no display");
+        AssertRefused(new RealGame(display, Data, size: "huge"), "--size");
+        Assert.False(Directory.Exists(Data));
+        AssertRefused(new RealGame(display, "/proc/doodleduo"), "Cannot write");
+        using var held = DataFolder.Open(Data);
+        AssertRefused(new RealGame(display, Data), "Another copy");
+
+        static void AssertRefused(RealGame game, string reason)
+        {
+            using (game)
+            {
+                Assert.Equal(1, game.Outcome.Code);
+                Assert.Contains(reason, Assert.Single(game.Outcome.Errors));
+            }
+        }
+    }
+}

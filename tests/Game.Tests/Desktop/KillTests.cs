@@ -45,10 +45,10 @@ public sealed class KillTests : IDisposable
 
     private static (bool SawPurchase, int SawLevel) Play(RealGame game, TestGame twin)
     {
-        if (!game.Tap(twin, "Home/Skins") || !game.Tap(twin, "Skins/Item1") || !game.Sees(twin.Pass(2), "Skins/Item1"))
+        if (!game.Tap(twin, "Home/Skins") || !game.Tap(twin, "SkinPanel/Item1") || !game.Sees(twin.Pass(2), "SkinPanel/Item1"))
             return (false, 2);
         var level = 2;
-        if (!game.Tap(twin, "Skins/Back") || !game.Sees(twin, "Home/Skins"))
+        if (!game.Tap(twin, "SkinPanel/Back") || !game.Sees(twin, "Home/Skins"))
             return (true, level);
         game.Draw([twin.Find("Home/Play").CanvasCenter]);
         for (twin.Play(); level < 5 && game.Sees(twin, "Skip"); game.Tap(twin, "Win/NoThanks"))

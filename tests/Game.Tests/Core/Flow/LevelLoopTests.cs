@@ -121,6 +121,20 @@ public sealed class LevelLoopTests
         using var game = TestGame.AtLevel(3, new Setup { Coins = 20 });
         game.PokeAt(game.Hint[0]).Tap("Hint").Pass(2).Solve().Tap("Win/NoThanks").Poke("Skip").WatchAd().Tap("Pause").Tap("Settings/Quit");
         var events = game.Host.Events().SkipWhile(logged => logged.Name != "PLAY").Where(logged => !logged.Name.EndsWith("_DOWNLOAD"));
-        Assert.Equal("", string.Join("\n", events));
+        string[] expected =
+        [
+            "PLAY stage=3",
+            "END stage=3 playing_time=2.0 draw=2 time=2 hint='True' draw_hint=1 skip='False'"
+                + " draw_area='True' draw_in_result_area='True' draw_inside=2",
+            "PLAY stage=4",
+            "ADS_REWARD_REQUEST location='skiplevel' max_stage=4",
+            "ADS_REWARD_IMPRESSION location='skiplevel' type='level' max_stage=4",
+            "@af_ad_view_rewarded",
+            "END stage=4 playing_time=5.0 draw=0 time=5 hint='False' draw_hint=0 skip='True'"
+                + " draw_area='False' draw_in_result_area='False' draw_inside=0",
+            "PLAY stage=5",
+            "QUIT_CLICK max_stage=5",
+        ];
+        Assert.Equal(expected, events.Select(logged => logged.ToString()));
     }
 }

@@ -10,6 +10,9 @@ internal sealed partial class TextBlock
     private const float LineHeight = 1.25f;
     private const float Baseline = 0.985f;
 
+    /// <summary>The bold face's own space is so narrow that outlined words run together.</summary>
+    private const float BoldSpace = 1.4f;
+
     private readonly bool isBold;
 
     /// <param name="scale">Shrinks every size alike.</param>
@@ -108,7 +111,7 @@ internal sealed partial class TextBlock
     private Word Measure(string text, float size, string? link)
     {
         using var font = Fonts.Create(size, isBold);
-        return new Word(text, size, link, SKRect.Create(font.MeasureText(text), 0));
+        return new Word(text, size, link, SKRect.Create(font.MeasureText(text) * (isBold && text[0] == ' ' ? BoldSpace : 1), 0));
     }
 
     public readonly record struct Word(string Text, float Size, string? Link, SKRect Area)

@@ -10,9 +10,9 @@ internal sealed class CollectionFrame
     private const float GridTop = 92;
     private const float GridMargin = 18;
     private const float CellGap = 10;
-    private const float CellHeight = 132;
-    private const float TagWidth = 108;
-    private const float TagHeight = 32;
+    private const float CellHeight = 160;
+    private const float TagWidth = 124;
+    private const float TagHeight = 36;
 
     public CollectionFrame(SceneObject layer, string name, string titleTerm, int columns)
     {
@@ -48,7 +48,7 @@ internal sealed class CollectionFrame
     private static SkinItemButtonController BuildCell(SceneObject cell)
     {
         var ground = cell.Add(new Box(Color.White) { Radius = 24, OutlineWidth = 4, OutlineColor = Theme.Ink, Lip = 8 });
-        var icon = cell.Icon("Icon", null, 0);
+        var icon = cell.Icon("Icon", null, 0).At(0, 12);
         var inUse = cell.Icon("InUse", "ui/check", 44).At(Anchor.BottomRight, -20, 20).Owner;
         var coins = Tag(cell, PriceType.Coin, "ui/coin", Theme.Ink);
         coins.FontSize = 24;

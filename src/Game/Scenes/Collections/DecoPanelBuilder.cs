@@ -4,9 +4,12 @@ internal static class DecoPanelBuilder
 {
     public static DecoPanelController Build(SceneObject layer, HomeScreen home)
     {
-        var frame = new CollectionFrame(layer, "RoomPanel", "HomeRoom", columns: 3);
+        var frame = new CollectionFrame(layer, "RoomPanel", "HomeRoom", columns: 4);
         frame.AddCrossing("Skins", "ui/shirt", Theme.Pink, () => CanvasManager.Ins.OnSkinButtonClick(CharType.Boy, CataType.Top));
         frame.Tabs.Add(new StackLayout { Spacing = 6 });
+
+        // The couple would stand in front of the couch.
+        frame.Root.Add(new FadesWhileShown { target = home.Panel.HomeAnim.Owner });
         return frame.Root.Add(new DecoPanelController
         {
             Anim = frame.Anim,

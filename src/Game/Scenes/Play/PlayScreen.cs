@@ -36,6 +36,10 @@ internal sealed class PlayScreen
         LevelHolder = header.Child("Level");
         var level = LevelHolder.Title("Number", "LevelLabel", 46, 290);
         level.Color = Theme.Yellow;
+
+        // The header lies between the win panel and its backdrop, so that it stays usable and does not cut the couple's hats off.
+        Win.Root.BringToFront();
+        confetti.Owner.BringToFront();
         EventBox = EventBoxBuilder.Build(Root);
         var dots = BuildDots();
 

@@ -3,9 +3,9 @@ namespace DoodleDuo;
 /// <summary>Puts the game scene together, from the back to the front, and wires the screen conductor to every screen.</summary>
 internal static class GameSceneBuilder
 {
-    public const int MainLevels = 100;
+    public static int MainLevels => LevelFile.LastMainLevel(App.Content);
 
-    private const int Challenges = 2;
+    private static int Challenges => DataAssets.Load<ChallengeData>(App.Content, "ChallengeData").Challenges.Count;
 
     public static void Build(SceneObject root)
     {

@@ -10,11 +10,11 @@ internal sealed class CollectionFrame
     private const float GridTop = 92;
     private const float GridMargin = 18;
     private const float CellGap = 10;
-    private const float CellHeight = 160;
+    private const int Columns = 4;
     private const float TagWidth = 124;
     private const float TagHeight = 36;
 
-    public CollectionFrame(SceneObject layer, string name, string titleTerm, int columns)
+    public CollectionFrame(SceneObject layer, string name, string titleTerm, float cellHeight)
     {
         var frame = new PanelFrame(layer, name, AnimType.Vertical);
         (Root, Anim) = (frame.Root, frame.Anim);
@@ -25,8 +25,8 @@ internal sealed class CollectionFrame
         var sheet = Root.Card("Sheet", Theme.Sand, Stage.Width + 2 * Theme.Outline, SheetHeight + SheetRadius, SheetRadius).Owner;
         sheet.Pivoted(Anchor.Top).At(Anchor.Bottom, 0, SheetHeight).BlocksPointer = true;
         Tabs = sheet.Child("Tabs").At(Anchor.Top, 0, -16 - TabHeight / 2);
-        var cellSize = new Vector2((Stage.Width - 2 * GridMargin + CellGap) / columns - CellGap, CellHeight);
-        var grid = new GridLayout { Columns = columns, CellSize = cellSize, Spacing = new Vector2(CellGap), Padding = 8 };
+        var cellSize = new Vector2((Stage.Width - 2 * GridMargin + CellGap) / Columns - CellGap, cellHeight);
+        var grid = new GridLayout { Columns = Columns, CellSize = cellSize, Spacing = new Vector2(CellGap), Padding = 8 };
         Grid = sheet.Child("Grid").Fill(top: GridTop, bottom: SheetRadius).ScrollList(grid).Content;
     }
 
@@ -48,7 +48,7 @@ internal sealed class CollectionFrame
     private static SkinItemButtonController BuildCell(SceneObject cell)
     {
         var ground = cell.Add(new Box(Color.White) { Radius = 24, OutlineWidth = 4, OutlineColor = Theme.Ink, Lip = 8 });
-        var icon = cell.Icon("Icon", null, 0).At(0, 12);
+        var icon = cell.Icon("Icon", null, 0).At(Anchor.Top, 0, -66);
         var inUse = cell.Icon("InUse", "ui/check", 44).At(Anchor.BottomRight, -20, 20).Owner;
         var coins = Tag(cell, PriceType.Coin, "ui/coin", Theme.Ink);
         coins.FontSize = 24;

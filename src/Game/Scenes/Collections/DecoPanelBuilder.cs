@@ -4,7 +4,7 @@ internal static class DecoPanelBuilder
 {
     public static DecoPanelController Build(SceneObject layer, HomeScreen home)
     {
-        var frame = new CollectionFrame(layer, "RoomPanel", "HomeRoom", columns: 4);
+        var frame = new CollectionFrame(layer, "RoomPanel", "HomeRoom", cellHeight: 139);
         frame.AddCrossing("Skins", "ui/shirt", Theme.Pink, () => CanvasManager.Ins.OnSkinButtonClick(CharType.Boy, CataType.Top));
         frame.Tabs.Add(new StackLayout { Spacing = 6 });
 

@@ -7,7 +7,7 @@ internal static class SkinPanelBuilder
 
     public static SkinPanelController Build(SceneObject layer, HomeScreen home)
     {
-        var frame = new CollectionFrame(layer, "SkinPanel", "HomeSkins", columns: 4);
+        var frame = new CollectionFrame(layer, "SkinPanel", "HomeSkins", cellHeight: 160);
         frame.AddCrossing("Room", "ui/room", Theme.Lilac, () => CanvasManager.Ins.OnDecoButtonClick((int)DecoCataType.Curtain));
         var characters = Pair(frame, "Characters", -PairX);
         var boyGroup = Pair(frame, "BoyCategories", PairX);

@@ -47,6 +47,11 @@ public sealed partial class LevelFile
 
     public static bool Exists(ContentFolder content, string template) => PathOf(template) is { } path && content.Exists(path);
 
+    /// <summary>The highest number among the main levels' files.</summary>
+    public static int LastMainLevel(ContentFolder content) => content.List("levels", "Level*.svg")
+        .Max(path => int.TryParse(path["levels/Level".Length..^".svg".Length], out var number) ? number : (int?)null)
+        ?? throw new ContentException("levels/Level1.svg", "it is missing");
+
     internal static string RequirePath(string template) =>
         PathOf(template) ?? throw new ContentException(template, "it is not the name of a level");
 

@@ -2,7 +2,7 @@ namespace DoodleDuo;
 
 public sealed partial class DynamicDataManager
 {
-    private const int ChapterGiftCoins = 20;
+    public const int ChapterGiftCoins = 20;
     private const float DefaultGiftWeight = 1;
 
     /// <summary>The levels whose chapter gift is an item in place of coins.</summary>

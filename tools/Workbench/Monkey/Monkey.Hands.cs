@@ -5,6 +5,9 @@ public sealed partial class Monkey
 {
     private const long SecondFinger = 1;
 
+    /// <summary>Buttons that lead deeper into the game, and get more than their share of the clicks.</summary>
+    private static readonly string[] WaysOn = ["Play", "Next", "NoThanks", "Claim", "Skip", "Spin"];
+
     private static void FindButtons(SceneObject within, List<SceneObject> found)
     {
         if (!within.IsActive)
@@ -27,10 +30,11 @@ public sealed partial class Monkey
         if (buttons.Count == 0)
             return AimAnywhere(action);
 
-        // The cells of a grid count as one, or they would crowd out the way on.
-        var kinds = buttons.GroupBy(button => button.Name.TrimEnd("0123456789".ToCharArray())).ToList();
-        var target = random.OneOf<SceneObject>([.. random.OneOf(kinds)]);
-        Note($"{action} {target.Path}");
+        // A grid or a room full of buttons counts as one, or it would crowd out the way on.
+        var groups = buttons.GroupBy(button => button.Parent).ToList();
+        var eager = buttons.FindAll(button => WaysOn.Contains(button.Name));
+        var target = eager.Count > 0 && random.Happens(0.25) ? random.OneOf(eager) : random.OneOf<SceneObject>([.. random.OneOf(groups)]);
+        Note($"{action} {target.Path.Replace("Scenes/GameScene/Canvas/", "")}");
         return target.CanvasCenter;
     }
 

@@ -34,7 +34,7 @@ internal sealed class Watchdog
             ("The level takes no strokes", LongestTransition, () => IsFree && ShowsBareLevel && !TakesStrokes),
             ("The level cannot be seen", LongestTransition, () => IsFree && ShowsBareLevel && IsLevelVeiled),
             ("The back key is left off", LongestTransition, () => IsFree && !Screens.IsBackable && !ShowsBox && !GiftBox.IsActive),
-            ("The back key works under a box", LongestTransition, () => IsFree && Screens.IsBackable && ShowsBox),
+            ("The back key works under the reward box", LongestTransition, () => IsFree && Screens.IsBackable && RewardBox.IsShown),
             ("The popup stack differs from what shows", LongestTransition, () => IsFree && !RewardBox.IsShown && Popups.Any(IsMisfiled)),
         ];
         heldFor = new double[rules.Length];
@@ -66,7 +66,10 @@ internal sealed class Watchdog
     private bool ShowsBareLevel =>
         Screens.GamePlayPanel.IsShown && !Screens.winGroup.IsShown && !ShowsBox && !Popups.Any(popup => popup.Owner.IsActive);
 
-    private bool IsHomeMuddled => HomeParts.Count(part => part.IsShown) != (Screens.HomePanel.Owner.IsShown ? 1 : 0);
+    // A collection panel stays where it is while the shop or the event covers it.
+    private bool IsHomeMuddled =>
+        !Screens.ShopPanel.Owner.IsShown && !Screens.EventPanel.Owner.IsShown
+        && HomeParts.Count(part => part.IsShown) != (Screens.HomePanel.Owner.IsShown ? 1 : 0);
 
     private SceneObject[] Panels =>
     [

@@ -18,6 +18,7 @@ internal sealed class AdSpot : Takeover
     public required SceneObject closeButton;
 
     private bool isOver;
+    private bool isClosing;
 
     public event Action? Clicked;
 
@@ -29,10 +30,16 @@ internal sealed class AdSpot : Takeover
 
     public void Close()
     {
-        if (!Owner.IsShown || !(isRewarded || isOver))
+        if (isClosing || !(isRewarded || isOver))
             return;
-        Leave();
-        Closed?.Invoke();
+        isClosing = true;
+
+        // It holds the input until the game has heard of it, so that no press comes between the ad and its reward.
+        this.Later(() =>
+        {
+            Leave();
+            Closed?.Invoke();
+        });
     }
 
     protected override void OnBackKey() => Close();

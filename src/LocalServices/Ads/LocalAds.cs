@@ -66,7 +66,7 @@ public sealed class LocalAds : Component, IMediationSdk
         var spot = AdSpotBuilder.Build(App.Stage.Overlay, HouseAd.InTurn(spotsShown++), isRewarded: type == AdsType.RewardedVideo);
         spot.Clicked += () => this.Later(() => Listener.OnClicked(type, unitId));
         spot.Earned += () => this.Later(() => Listener.OnRewarded(unitId));
-        spot.Closed += () => this.Later(() => Listener.OnHidden(type, unitId));
+        spot.Closed += () => Listener.OnHidden(type, unitId);
     }
 
     public void CreateBanner(string unitId, SdkBannerPosition position) => Fill(AdsType.Banner, unitId, () =>

@@ -27,6 +27,7 @@ public sealed partial class Monkey
     {
         List<SceneObject> buttons = [];
         FindButtons(App.Stage.Top, buttons);
+        buttons.RemoveAll(button => button.Name == "Banner" && random.Happens(0.9));
         if (buttons.Count == 0)
             return AimAnywhere(action);
 

@@ -59,10 +59,8 @@ public sealed partial class CanvasManager
 
         ToEvent(true, () =>
         {
-            CollectionPanel.Owner.Hide();
             HomePanel.Owner.Hide();
-            HomePanel.TurnOnOffHomeButtons(true, false);
-            GameAds.ShowBanner();
+            PutCollectionAway();
         });
     }
 

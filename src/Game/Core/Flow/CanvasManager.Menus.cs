@@ -114,6 +114,7 @@ public sealed partial class CanvasManager
         () =>
         {
             gameplayHeaderBar.ForEach(item => item.Show(isMainLevel));
+            PutCollectionAway();
             ToGamePlay();
             startLevel();
         },
@@ -131,6 +132,16 @@ public sealed partial class CanvasManager
         {
             Switch(CollectionPanel.TurnOff(null, null), open);
         }
+    }
+
+    /// <summary>For a screen that takes Home's place while a collection panel may be up: Home is to come back with its buttons.</summary>
+    private void PutCollectionAway()
+    {
+        if (!CollectionPanel.Owner.IsActive)
+            return;
+        CollectionPanel.Owner.Hide();
+        HomePanel.TurnOnOffHomeButtons(true, false);
+        GameAds.ShowBanner();
     }
 
     private void LeaveCollectionFor(bool showPopups, Action destination)

@@ -52,6 +52,16 @@ public sealed partial class CanvasManager : Component
 
     public bool IsEventOn() => LiveEvent.IsInSeason;
 
+    /// <summary>How a handler begins: false while locked, and otherwise true after the click.</summary>
+    public bool TakePress(bool clicks = true)
+    {
+        if (IsAnimationRun)
+            return false;
+        if (clicks)
+            SoundManager.Ins.PlayButtonClip();
+        return true;
+    }
+
     public void TurnOffAllPopup()
     {
         foreach (var popup in popups.AsEnumerable().Reverse().ToList())
@@ -89,16 +99,6 @@ public sealed partial class CanvasManager : Component
     private void Lock() => IsAnimationRun = true;
 
     private void Unlock() => IsAnimationRun = false;
-
-    /// <summary>How a handler begins: false while locked, and otherwise true after the click.</summary>
-    private bool TakePress(bool clicks = true)
-    {
-        if (IsAnimationRun)
-            return false;
-        if (clicks)
-            SoundManager.Ins.PlayButtonClip();
-        return true;
-    }
 
     /// <summary>Holds the lock until a slide has ended, and then goes on.</summary>
     private void Switch(Tween slide, Action? afterwards = null)

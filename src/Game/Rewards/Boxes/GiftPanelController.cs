@@ -40,7 +40,8 @@ public sealed class GiftPanelController : Component
 
     public void OnClaimButtonClick()
     {
-        SoundManager.Ins.PlayButtonClip();
+        if (!CanvasManager.Ins.TakePress())
+            return;
         var gift = Content;
         CanvasManager.Ins.OfferVideo("gift_panel", IsCoinGift ? "coin" : "skin", () =>
         {
@@ -51,8 +52,8 @@ public sealed class GiftPanelController : Component
 
     public void OnSkipButtonClick()
     {
-        SoundManager.Ins.PlayButtonClip();
-        Close();
+        if (CanvasManager.Ins.TakePress())
+            Close();
     }
 
     private void Close()

@@ -43,6 +43,7 @@ public sealed class GameAdsTests : ServicesFixture
 
         Host.Pass(2);
         PressBack();
+        Host.Step();
         Assert.Null(Host.Shown("Ad"));
         Assert.Equal(1, callbacks);
 

@@ -45,16 +45,17 @@ public sealed partial class GameManager
     {
         SoundManager.Ins.PlayAudioClip(SoundId.Replay, 1);
         Log.Info($"{curLevelNum}");
-        ParkTutorialHand();
+        StopPlay();
         Flash(ReplayFlashSeconds, () => CreateLevel(curLevelNum));
     }
 
+    /// <summary>It resumes where it was left, since the menus open a challenge some levels before play announces it.</summary>
     public void OnGoToChallengeClick(int challengeId, Action? OnAnimComplete)
     {
         if (!IsChallenge && !IsSkinOn)
             SetSkin();
         Log.Info($"WinEffect {!WinEffect.IsPlaying} {WinEffect.IsPlaying}");
-        ChangeLevel(() => OnSelectLevel(1, challengeId), OnAnimComplete);
+        ChangeLevel(() => OnSelectLevel(Progress.GetCurChallengeLevel(challengeId) + 1, challengeId), OnAnimComplete);
     }
 
     /// <summary>The exit from play starts.</summary>

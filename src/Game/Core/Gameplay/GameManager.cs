@@ -170,6 +170,8 @@ public sealed partial class GameManager : Component
                 continue;
             Log.Info("GameplayOpen");
             Progress.OnChallengeUnlock(id);
+            if (Progress.challengeClear[id] == 1)
+                continue;
             Screens.challenegeLevelPopup.TurnOn(id, true, null, PlayerController.Ins.Suspend());
             return true;
         }

@@ -61,8 +61,8 @@ public sealed class PlayerController : Component
 
     protected override void OnFrame()
     {
-        // A stroke that won while a screen was sliding would start two things at once.
-        if (!IsPlaying || CanvasManager.Ins.IsAnimationRun || GameManager.Ins.curLevel == null)
+        // A stroke that won while a screen was sliding, or under a skip video, would start two things at once.
+        if (!IsPlaying || CanvasManager.Ins.IsAnimationRun || App.Input.IsCaptured || GameManager.Ins.curLevel == null)
         {
             if (IsTouched)
                 ForgetStroke();

@@ -9,7 +9,7 @@ public sealed class ChallengeTests
     [InlineData(10, "Opens after level 10", "Opens after level 30")]
     [InlineData(11, "Progress: 0/10", "Opens after level 30")]
     [InlineData(31, "Progress: 0/10", "Progress: 0/10")]
-    public void TheListShowsProgressOrWhatOpensAChallenge(int topLevel, string pirates, string moon)
+    public void The_list_shows_progress_or_what_opens_a_challenge(int topLevel, string pirates, string moon)
     {
         using var game = TestGame.AtHome(new Setup { Level = topLevel }).Tap("Home/Challenges");
 
@@ -17,7 +17,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void TheRewardsPopupListsTheGiftsOfTheChallengeAskedAbout()
+    public void The_rewards_popup_lists_the_gifts_of_the_challenge_asked_about()
     {
         using var game = TestGame.AtHome(new Setup { Level = 14 }).Tap("Home/Challenges");
         Assert.Contains("A pirate hat", game.Tap("Challenge1/Info").Text("RewardInfo/Lines"));
@@ -32,7 +32,17 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void AChallengeIsAnnouncedInPlayAndPlayedThroughToItsGifts()
+    public void The_back_key_does_nothing_while_the_list_closes_for_a_challenge()
+    {
+        using var game = TestGame.AtHome(new Setup { Level = 14, Store = prefs => prefs.SetString("ChallengeCurLevel", "0-4-") });
+        game.Tap("Home/Challenges").Poke("Challenge1/Play").Back().WaitFor("Play/Header").Settle();
+
+        Assert.Equal((Pirates, 5, 0), (GameManager.Ins.challengeId, game.Level, game.Screens.popups.Count));
+        Assert.False(game.Host.Runtime.WantsToQuit);
+    }
+
+    [Fact]
+    public void A_challenge_is_announced_in_play_and_played_through_to_its_gifts()
     {
         using var game = TestGame.AtHome(new Setup { Level = 13 });
         game.Progress.challengeUnlock[Pirates] = 0;
@@ -50,7 +60,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void QuittingDuringTheClosingClipStillPaysTheGifts()
+    public void Quitting_during_the_closing_clip_still_pays_the_gifts()
     {
         using var game = AtLastLevel();
 
@@ -61,7 +71,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void SkippingTheLastLevelEndsInTheGiftsToo()
+    public void Skipping_the_last_level_ends_in_the_gifts_too()
     {
         using var game = AtLastLevel();
 

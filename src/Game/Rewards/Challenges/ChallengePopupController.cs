@@ -1,6 +1,6 @@
 namespace DoodleDuo;
 
-/// <summary>The list of story challenges, with the progress of each or what it takes to open it. Its lists go by challenge.</summary>
+/// <summary>The story challenges, with the progress of each or what it takes to open it.</summary>
 public sealed class ChallengePopupController : BasePopupController
 {
     public const float BoxWidth = 650;
@@ -10,8 +10,8 @@ public sealed class ChallengePopupController : BasePopupController
     /// <summary>By challenge. The challenge table must name the same levels.</summary>
     private static readonly int[] OpensAfterLevel = [30, 10];
 
-    public required List<SceneObject> lockImg;
-    public required List<SceneObject> infoButton;
+    /// <summary>By challenge, like the other lists.</summary>
+    public required List<SceneObject> lockImg, infoButton;
     public required List<Button> challengeButtons;
     public required List<Label> infoText;
     public required SceneObject Box;
@@ -39,8 +39,17 @@ public sealed class ChallengePopupController : BasePopupController
 
         if (IsAnimRuning)
             return;
-        OnClose += () => CanvasManager.Ins.OnChallengeLevelSelect(Progress.GetCurChallengeLevel(id) + 1, id);
-        OnCloseButtonClick();
+        SoundManager.Ins.PlayButtonClip();
+        IsAnimRuning = true;
+
+        // It stays on the stack while it closes, so that the back key cannot reach Home and quit the game.
+        anim.TurnOff(() =>
+        {
+            OnClose?.Invoke();
+            IsAnimRuning = false;
+            CanvasManager.Ins.OnChallengeLevelSelect(Progress.GetCurChallengeLevel(id) + 1, id);
+            CanvasManager.Ins.popups.Remove(this);
+        });
     }
 
     public void OnChallengeInfoClick(int id)

@@ -17,6 +17,12 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     public void UseNaturalSize() => Owner.Size = Sprite?.Size ?? Owner.Size;
 
+    public void ShowAtNaturalSize(Sprite? sprite)
+    {
+        Sprite = sprite;
+        UseNaturalSize();
+    }
+
     internal bool IsSolidAt(Vector2 canvasPoint)
     {
         if (HitThreshold <= 0 || Sprite == null)

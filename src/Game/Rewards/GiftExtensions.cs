@@ -4,7 +4,7 @@ namespace DoodleDuo;
 public static class GiftExtensions
 {
     /// <summary>Coins and tokens have an amount; skins and decorations are single items.</summary>
-    public static bool IsCounted(this Gift gift) => gift.type is DailyGiftType.Coin or DailyGiftType.EventToken;
+    public static bool IsCounted(this DailyGiftType type) => type is DailyGiftType.Coin or DailyGiftType.EventToken;
 
     /// <summary>The icon of a skin or a decoration. Each screen has its own for coins and tokens.</summary>
     public static Sprite? ItemIcon(this Gift gift) => gift.type switch
@@ -14,9 +14,13 @@ public static class GiftExtensions
         _ => null,
     };
 
-    public static Gift ToGift(this GiftSkinChanceData candidate) => candidate is RemoteGiftChanceData { giftType: RemoteGiftType.Deco } deco
-        ? new Gift(DailyGiftType.Deco, deco.decoType, deco.decoId)
-        : new Gift(DailyGiftType.Skin, candidate.character, candidate.cata, candidate.skinId);
+    public static Sprite Icon(this Gift gift, Sprite coins, Sprite tokens) =>
+        gift.ItemIcon() ?? (gift.type == DailyGiftType.Coin ? coins : tokens);
+
+    public static Gift ToGift(this GiftSkinChanceData candidate) =>
+        candidate is RemoteGiftChanceData { giftType: RemoteGiftType.Deco } deco
+            ? new Gift(DailyGiftType.Deco, deco.decoType, deco.decoId)
+            : new Gift(DailyGiftType.Skin, candidate.character, candidate.cata, candidate.skinId);
 
     /// <summary>Null for a prize that is no <see cref="Gift"/>: the removal of ads.</summary>
     public static Gift? MainGift(this PrizeData prize) => prize.mainPrizeType switch

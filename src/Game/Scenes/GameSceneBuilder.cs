@@ -25,7 +25,7 @@ internal static class GameSceneBuilder
         var shop = ShopBuilder.Build(canvas);
         var coinIcon = CoinsBuilder.BuildCounter(canvas);
         var story = StoryBuilder.Build(canvas);
-        var snow = canvas.Child("Snow").Fill().Add(new ParticleEmitter(Effects.Snow) { PlaysWhenShown = true }).Owner;
+        var snow = canvas.Child("Snow").Fill().Emitting(Effects.Snow).Owner;
         var popups = canvas.Child("Popups").Fill();
         CoinsBuilder.BuildFlights(canvas, coinIcon, play.EventBox);
 

@@ -103,7 +103,8 @@ public sealed class LuckySpinTests
         Assert.False(game.Restart().Shows("WheelIntro"));
     }
 
-    private static TestGame AtWheel(Setup? setup = null) => TestGame.AtHome((setup ?? new Setup()) with { Level = 21 }).Tap("Home/Spin");
+    private static TestGame AtWheel(Setup? setup = null) =>
+        TestGame.AtHome((setup ?? new Setup()) with { Level = 21 }).Tap("Home/Spin");
 
     private static TestGame AtVideoWheel() => AtWheel(new Setup { Store = _ => StoredDate.WriteToday("LastFreeSpin") });
 
@@ -129,7 +130,7 @@ public sealed class LuckySpinTests
         Assert.Equal(popup.isClockwise, (wheel == FreeWheel ? popup.normalSpin : popup.vipSpin).Rotation < 0);
         Assert.Equal(prize.Icon, game.ShownGift().Item1);
         Assert.Equal(coins + prize.num, game.Coins);
-        Assert.True(prize.MainGift() is { } gift ? gift.IsCounted() || game.Progress.Owns(gift) : GameAds.IsAdsRemoved());
+        Assert.True(prize.MainGift() is { } gift ? gift.type.IsCounted() || game.Progress.Owns(gift) : GameAds.IsAdsRemoved());
         game.TakeGift();
     }
 }

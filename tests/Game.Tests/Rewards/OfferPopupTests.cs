@@ -22,4 +22,18 @@ public sealed class OfferPopupTests
         Assert.Equal(29, game.Coins);
         Assert.True(game.Solve().Shows("Win"));
     }
+
+    [Fact]
+    public void The_balance_counts_to_each_new_value_from_the_number_on_show()
+    {
+        using var game = TestGame.AtHome(new Setup { Coins = 100 });
+        game.Progress.GetCoin(100);
+        Assert.InRange(Shown(after: 0.5), 145, 155);
+
+        game.Progress.GetCoin(-200);
+        Assert.InRange(Shown(after: 0.5), 68, 82);
+        Assert.Equal(0, Shown(after: 0.6));
+
+        int Shown(double after) => int.Parse(game.Pass(after).Text("Coins/Balance"));
+    }
 }

@@ -24,7 +24,7 @@ public sealed class RewardBoxTests : IDisposable
             Assert.False(game.Shows("RewardBox/Claim"));
             foreach (var gift in gifts)
             {
-                Assert.Equal((gift.ItemIcon() ?? Box.CoinIcon, gift.IsCounted() ? "40" : null), game.ShownGift());
+                Assert.Equal((gift.ItemIcon() ?? Box.CoinIcon, gift.type.IsCounted() ? "40" : null), game.ShownGift());
                 game.Back().TakeGift();
             }
         }
@@ -59,5 +59,6 @@ public sealed class RewardBoxTests : IDisposable
         Assert.Equal((true, false, false), (game.Progress.Owns(gift), game.Shows("Home/Social"), game.Shows("SocialLogin")));
     }
 
-    private static GiftSkinChanceData Top(int id) => new() { character = CharType.Boy, cata = CataType.Top, skinId = id, chance = 1 };
+    private static GiftSkinChanceData Top(int id) =>
+        new() { character = CharType.Boy, cata = CataType.Top, skinId = id, chance = 1 };
 }

@@ -3,13 +3,14 @@ namespace DoodleDuo;
 // The ledger of the two gift ladders: how many days of each were claimed, and when last.
 public sealed partial class CanvasManager
 {
+    internal const string EventTimeKey = "EventRewardGetTime";
+    internal const string EventCountKey = "EventRewardNum";
+
     private const int LadderDays = 7;
     private const int DailyTab = 0;
     private const int EventTab = 1;
     private const string DailyTimeKey = "DailyGiftGetTime";
     private const string DailyCountKey = "DailyGiftNum";
-    private const string EventTimeKey = "EventRewardGetTime";
-    private const string EventCountKey = "EventRewardNum";
 
     public int curNumDailyGift;
     public DateOnly lastGetGift;

@@ -8,10 +8,6 @@ public sealed partial class DynamicDataManager
     private const string FreePrizeKey = "EventFreePrize";
     private const string VipPrizeKey = "EventVipPrize";
 
-    // The daily gift keeps its event ladder under these.
-    private const string EventRewardTimeKey = "EventRewardGetTime";
-    private const string EventRewardCountKey = "EventRewardNum";
-
     /// <summary>Tokens have arrived; true if they reached a new tier. Not raised at the top tier.</summary>
     public event Action<bool>? OnTokenNumChange;
 
@@ -66,9 +62,10 @@ public sealed partial class DynamicDataManager
     /// <summary>Clears the stored event for a player who took part in it. What is in memory stays until the next start.</summary>
     public void OnEventEnd()
     {
-        if (!App.Prefs.Has(EventRewardTimeKey))
+        if (!App.Prefs.Has(CanvasManager.EventTimeKey))
             return;
-        foreach (var key in new[] { EventRewardTimeKey, EventRewardCountKey, TokenKey, PassKey, FreePrizeKey, VipPrizeKey })
+        string[] keys = [CanvasManager.EventTimeKey, CanvasManager.EventCountKey, TokenKey, PassKey, FreePrizeKey, VipPrizeKey];
+        foreach (var key in keys)
             App.Prefs.Delete(key);
     }
 

@@ -15,6 +15,10 @@ public static class PackVideos
     /// <summary>Videos watched and videos needed, such as "1/3".</summary>
     public static string Tally(this ShopPackInfo pack) => $"{pack.Progress().AdsCount}/{pack.Count}";
 
+    public static string AdsTally(this ShopPackInfo pack) => $"{pack.Tally()} ADS";
+
+    public static float ShareWatched(this ShopPackInfo pack) => Math.Min((float)pack.Progress().AdsCount / pack.Count, 1);
+
     /// <summary>Counts a completed video. True if it earned the pack, which the caller then pays; the count starts again.</summary>
     public static bool CountVideo(this ShopPackInfo pack)
     {

@@ -34,7 +34,8 @@ public sealed partial class ChallengeClearPanelController
 
     /// <summary>Pays a shop pack: its coins or tokens, and from each list one skin that the player lacks.</summary>
     /// <param name="overrideIcon">Shown for the tokens.</param>
-    public void TurnOn(List<List<GiftSkinChanceData>>? data, DailyGiftType typeCoin, int numCoin, Action? OnComplete, Sprite? overrideIcon)
+    public void TurnOn(
+        List<List<GiftSkinChanceData>>? data, DailyGiftType typeCoin, int numCoin, Action? OnComplete, Sprite? overrideIcon)
     {
         Begin([], OnComplete);
         if (numCoin > 0 && typeCoin is DailyGiftType.Coin or DailyGiftType.EventToken)

@@ -78,9 +78,9 @@ public sealed partial class ChallengeClearPanelController : Component
         buttons.TweenOpacity(1, ButtonFadeSeconds);
     }
 
-    private static float ScaleOf(Gift gift) => gift.IsCounted() ? 1 : ItemScale;
+    private static float ScaleOf(Gift gift) => gift.type.IsCounted() ? 1 : ItemScale;
 
-    private Sprite IconOf(Gift gift) => gift.ItemIcon() ?? (gift.type == DailyGiftType.Coin ? CoinIcon : tokenIcon);
+    private Sprite IconOf(Gift gift) => gift.Icon(CoinIcon, tokenIcon);
 
     private bool TakePress()
     {
@@ -101,10 +101,9 @@ public sealed partial class ChallengeClearPanelController : Component
 
     private void Present(Gift? gift, Sprite? icon, float scale, string amountPrefix = "x")
     {
-        claimImage.Sprite = icon;
-        claimImage.UseNaturalSize();
+        claimImage.ShowAtNaturalSize(icon);
         claimImage.Owner.Scaled(scale);
-        claimNumText.Owner.Show(gift?.IsCounted() == true);
+        claimNumText.Owner.Show(gift?.type.IsCounted() == true);
         claimNumText.Text = $"{amountPrefix}{gift?.num}";
     }
 

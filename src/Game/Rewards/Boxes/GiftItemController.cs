@@ -12,8 +12,7 @@ public sealed class GiftItemController : Component
         var isCoin = giftType == DailyGiftType.Coin;
         numText.Text = $"x{num}";
         numText.Owner.Show(isCoin);
-        itemIcon.Sprite = isCoin ? coinIcon : itemSprite;
+        itemIcon.ShowAtNaturalSize(isCoin ? coinIcon : itemSprite);
         itemIcon.Owner.Scaled(isCoin ? 1 : ChallengeClearPanelController.ItemScale);
-        itemIcon.UseNaturalSize();
     }
 }

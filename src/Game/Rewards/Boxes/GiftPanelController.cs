@@ -25,7 +25,8 @@ public sealed class GiftPanelController : Component
         CanvasManager.Ins.IsBackable = false;
         this.OnClose = OnClose;
         var triesSkin = App.Random.NextSingle() <= giftData.skinChance;
-        skin = triesSkin ? giftData.skin.ElementAtOrDefault(ChallengeClearPanelController.GetNotOwnSkinFromList(giftData.skin)) : null;
+        var drawn = triesSkin ? ChallengeClearPanelController.GetNotOwnSkinFromList(giftData.skin) : WeightedPick.None;
+        skin = giftData.skin.ElementAtOrDefault(drawn);
         if (triesSkin && IsCoinGift)
             TitleText.Text = "COIN GIFT";
         else
@@ -33,8 +34,7 @@ public sealed class GiftPanelController : Component
         numCoinGift.Text = $"{giftData.numCoin}";
         coinGift.Show(IsCoinGift);
         giftIcon.Owner.Show(!IsCoinGift);
-        giftIcon.Sprite = Content.ItemIcon();
-        giftIcon.UseNaturalSize();
+        giftIcon.ShowAtNaturalSize(Content.ItemIcon());
         Owner.Show();
     }
 

@@ -22,10 +22,8 @@ public sealed class ChallengeLevelPopupController : BasePopupController
         Log.Info($"IsUnlock{IsUnlock} ChallengeId{challengeId}");
         (this.challengeId, this.IsUnlock) = (challengeId, IsUnlock);
         var info = DynamicDataManager.Ins.challengeData.Challenges[challengeId].info;
-        challengeImg.Sprite = ChallengeSprite[challengeId];
-        challengeImg.UseNaturalSize();
-        giftImg.Sprite = ChallengeGiftSprite[challengeId];
-        giftImg.UseNaturalSize();
+        challengeImg.ShowAtNaturalSize(ChallengeSprite[challengeId]);
+        giftImg.ShowAtNaturalSize(ChallengeGiftSprite[challengeId]);
         lockGroup.Show(!IsUnlock);
         titleText.Term = IsUnlock ? "CHALLENGE UNLOCK" : "CHALLENGE";
         (nameText.Term, nameText.Color) = (info.name, info.nameTextColor);

@@ -28,8 +28,8 @@ public sealed class DailyBoxController : Component
         foreach (var gift in gifts)
         {
             var (icon, amount) = giftTemplate.Make(giftParent);
-            icon.Sprite = gift.ItemIcon() ?? (gift.type == DailyGiftType.Coin ? coinIcon : tokenIcon);
-            amount.Text = gift.IsCounted() ? $"x{gift.num}" : "";
+            icon.Sprite = gift.Icon(coinIcon, tokenIcon);
+            amount.Text = gift.type.IsCounted() ? $"x{gift.num}" : "";
         }
     }
 

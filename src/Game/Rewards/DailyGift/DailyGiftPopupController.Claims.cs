@@ -12,9 +12,11 @@ public sealed partial class DailyGiftPopupController
     public void OnEventClaimButtonClick() => ClaimPlain(Event);
 
     // The ladder is read when the reward comes, which may be after a plain claim has taken the day.
-    public void OnX2DailyClaimButtonClick() => OfferDouble("daily_gift_popup", "x2daily_gift", () => Claim(Daily, isDoubled: true));
+    public void OnX2DailyClaimButtonClick() =>
+        OfferDouble("daily_gift_popup", "x2daily_gift", () => Claim(Daily, isDoubled: true));
 
-    public void OnX2EventClaimButtonClick() => OfferDouble("event_reward_popup", "x2event_reward", () => Claim(Event, isDoubled: true));
+    public void OnX2EventClaimButtonClick() =>
+        OfferDouble("event_reward_popup", "x2event_reward", () => Claim(Event, isDoubled: true));
 
     private static void Pay(Gift gift, int factor, Vector2 tokensFrom)
     {

@@ -55,8 +55,7 @@ public sealed partial class EventPanelController
         if (!getGift.IsActive)
             return;
         var gift = curGift[curGiftNum];
-        giftIcon.Sprite = gift.PrizeIcon;
-        giftIcon.UseNaturalSize();
+        giftIcon.ShowAtNaturalSize(gift.PrizeIcon);
         PrizeDisplay.ShowAmount(giftNumText, gift.type, gift.num);
     }
 

@@ -19,8 +19,8 @@ public sealed partial class EventPanelController
         RaiseBanner();
         foreach (var (id, tier) in Tiers.Index())
         {
-            eventTierItems[id].UpdateStage(VipStage(id), EventTierItem.Vip, PrizeDisplay.IsItem(tier.vipGiftType));
-            eventTierItems[id].UpdateStage(FreeStage(id), EventTierItem.Free, PrizeDisplay.IsItem(tier.freeGiftType));
+            eventTierItems[id].UpdateStage(VipStage(id), EventTierItem.Vip, !tier.vipGiftType.IsCounted());
+            eventTierItems[id].UpdateStage(FreeStage(id), EventTierItem.Free, !tier.freeGiftType.IsCounted());
         }
 
         ShowProgress();

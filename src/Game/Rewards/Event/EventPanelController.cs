@@ -103,7 +103,9 @@ public sealed partial class EventPanelController : BasePanelController
             return;
         minutesShown = minutes;
         var left = TimeSpan.FromMinutes(minutes);
-        var (term, x, y) = left.Days > 0 ? ("Event ends in:", left.Days, left.Hours) : ("Event ends in: hours", left.Hours, left.Minutes);
+        var (term, x, y) = left.Days > 0
+            ? ("Event ends in:", left.Days, left.Hours)
+            : ("Event ends in: hours", left.Hours, left.Minutes);
         countDownText.Text = App.Terms.Translate(term).Replace("X", $"{x}").Replace("Y", $"{y}");
     }
 

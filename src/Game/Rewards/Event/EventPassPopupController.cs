@@ -23,8 +23,8 @@ public sealed class EventPassPopupController : BasePopupController
 
     public void UpdateText()
     {
-        TextAmount.Text = $"{_info.Tally()} ADS";
-        videoBar.FillAmount = Math.Min((float)unlockInfo.AdsCount / _info.Count, 1);
+        TextAmount.Text = _info.AdsTally();
+        videoBar.FillAmount = _info.ShareWatched();
     }
 
     protected override void OnWake() =>

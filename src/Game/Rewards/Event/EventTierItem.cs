@@ -1,6 +1,6 @@
 namespace DoodleDuo;
 
-/// <summary>One row of the event's track. Its lists hold one entry for each side, <see cref="Vip"/> and <see cref="Free"/>.</summary>
+/// <summary>One row of the event's track. Its lists go by side: <see cref="Vip"/> and <see cref="Free"/>.</summary>
 public sealed class EventTierItem : Component
 {
     public const int Vip = 0;
@@ -36,15 +36,16 @@ public sealed class EventTierItem : Component
     private Action<int>? onFreeClick, onVipClick;
 
     public void SetInfo(
-        int tierLevel, EventData giftData, PrizeStage freeStage, PrizeStage vipStage, Action<int> OnFreeClick, Action<int> OnVipClick)
+        int tierLevel, EventData giftData, PrizeStage freeStage, PrizeStage vipStage,
+        Action<int> OnFreeClick, Action<int> OnVipClick)
     {
         (this.tierLevel, onFreeClick, onVipClick) = (tierLevel, OnFreeClick, OnVipClick);
         tierLevelText.Text = $"{tierLevel + 1}";
         background.Color = bgSprite[tierLevel % bgSprite.Count];
         Fill(Free, giftData.freeGiftType, giftData.freeIcon, giftData.freeGiftInfo[0].num, freeEffect);
         Fill(Vip, giftData.vipGiftType, giftData.vipIcon, giftData.vipGiftInfo[0].num, vipEffect);
-        ShowStage(freeStage, Free, PrizeDisplay.IsItem(giftData.freeGiftType), QuickSwingSeconds);
-        ShowStage(vipStage, Vip, PrizeDisplay.IsItem(giftData.vipGiftType), SwingSeconds);
+        ShowStage(freeStage, Free, !giftData.freeGiftType.IsCounted(), QuickSwingSeconds);
+        ShowStage(vipStage, Vip, !giftData.vipGiftType.IsCounted(), SwingSeconds);
     }
 
     /// <param name="type">The side.</param>
@@ -70,7 +71,7 @@ public sealed class EventTierItem : Component
     {
         PrizeDisplay.ShowPicture(PrizeImg[side], icon, RestScale);
         PrizeDisplay.ShowAmount(PrizeNumTexts[side], type, amount);
-        sparkle.Show(PrizeDisplay.IsItem(type));
+        sparkle.Show(!type.IsCounted());
     }
 
     private void ShowStage(PrizeStage stage, int side, bool isItem, float swingSeconds)

@@ -14,8 +14,8 @@ public sealed class RemoveAdsPopupController : BasePopupController
 
     public void UpdateText()
     {
-        TextAmount.Text = $"{_info.Tally()} ADS";
-        progressFill.FillAmount = _info.Progress().AdsCount / (float)_info.Count;
+        TextAmount.Text = _info.AdsTally();
+        progressFill.FillAmount = _info.ShareWatched();
     }
 
     public void Claim()
@@ -26,7 +26,7 @@ public sealed class RemoveAdsPopupController : BasePopupController
     }
 
     protected override void OnWake() =>
-        ButtonWatchAds.Clicked += () => CanvasManager.Ins.OfferVideo(Location, Product, CountVideo, Product);
+        ButtonWatchAds.Clicked += () => CanvasManager.Ins.OfferVideo(Location, Product, CountVideo, readiness: Product);
 
     protected override void OnActivate() => UpdateText();
 

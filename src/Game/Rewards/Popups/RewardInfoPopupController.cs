@@ -20,8 +20,7 @@ public sealed class RewardInfoPopupController : BasePopupController
         foreach (var gift in gifts)
         {
             var icon = gift.Type == DailyGiftType.Coin ? coinIcon : FreeSkinIcon();
-            icon.Sprite = gift.Icon;
-            icon.UseNaturalSize();
+            icon.ShowAtNaturalSize(gift.Icon);
             icon.Owner.Show().BringToFront();
         }
 

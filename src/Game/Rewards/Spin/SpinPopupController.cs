@@ -73,6 +73,18 @@ public sealed partial class SpinPopupController : BasePopupController
         var wheels = (IsEventData ? Progress.eventLuckySpinData : Progress.luckySpinData).wheelData;
         normalSpinData = FillWheel(wheels[0], normalSpinIcons, normalSpinNumTexts);
         vipSpinData = FillWheel(wheels[1], vipSpinIcons, vipSpinNumTexts);
+        Trace(normalSpinData);
+    }
+
+    private static void Trace(List<PrizeData> prizes)
+    {
+        foreach (var (sector, prize) in prizes.Index())
+        {
+            if (prize.IsHaveEffect)
+                Log.Info("GetEffect");
+            if (sector > 0)
+                Log.Info($"{prize.IsHaveEffect} {prize.mainPrizeType}");
+        }
     }
 
     /// <summary>Shows a wheel's prizes, and returns them by sector.</summary>
@@ -81,8 +93,7 @@ public sealed partial class SpinPopupController : BasePopupController
         var prizes = wheel.prizeData.OrderBy(prize => prize.wheelPos).ToList();
         foreach (var (prize, icon, amount) in prizes.Zip(icons, amounts))
         {
-            icon.Sprite = prize.Icon;
-            icon.UseNaturalSize();
+            icon.ShowAtNaturalSize(prize.Icon);
             icon.Owner.Scaled(icon.Owner.Size.X > WidestIcon ? WideIconScale : 1);
             foreach (var earlierEffect in icon.Owner.Children)
                 earlierEffect.Destroy();

@@ -31,8 +31,7 @@ internal static class EventPanelBuilder
         var showcase = banner.Card("Showcase", Theme.Butter, 196, 160, 34).At(Anchor.BottomRight, -98, 80).Owner;
         banner.BlocksPointer = showcase.BlocksPointer = true;
 
-        var overlay = root.Cover("Prize", Theme.Ink.WithAlpha(0.88f)).Owner.Hide();
-        var ok = PrizeOverlay(overlay);
+        var (overlay, plate, ok) = PrizeOverlay(root);
         var (tokenNotice, closeTokenNotice) = Notice(root, "TokenNotice", "ui/tokens-2", "EventNeedTokens");
         var (passNotice, closePassNotice) = Notice(root, "PassNotice", "ui/ticket", "EventNeedPass");
 
@@ -56,8 +55,8 @@ internal static class EventPanelBuilder
             getMoreTokenNoti = tokenNotice,
             activePassNoti = passNotice,
             getGift = overlay,
-            giftIcon = overlay.Child("Gift").At(0, 70).Scaled(2).Add(new Picture()),
-            giftNumText = overlay.Title("Amount", null, 76, 300).At(0, -122),
+            giftIcon = plate.Child("Gift").At(0, 8).Scaled(1.6f).Add(new Picture()),
+            giftNumText = PrizeScene.Amount(plate),
             botGroup = banner,
             startBotPos = BannerY,
             endBotPos = TuckedBannerY,
@@ -82,14 +81,15 @@ internal static class EventPanelBuilder
         return pill.Text("Time", null, 23, 192, 32).At(16, 0);
     }
 
-    /// <summary>Returns its button.</summary>
-    private static Button PrizeOverlay(SceneObject overlay)
+    private static (SceneObject Root, SceneObject Plate, Button Ok) PrizeOverlay(SceneObject root)
     {
-        overlay.Art("Rays", "ui/rays").At(0, 70);
-        overlay.Card("Plate", Theme.Butter, 370, 370, 185).At(0, 70);
-        overlay.Art("Ribbon", "ui/ribbon").At(0, 380).Owner.Title("Title", "EventPrizeTitle", 46, 360).At(0, 8);
-        overlay.Child("Confetti").Sized(420, 60).At(0, -100).Add(new ParticleEmitter(Effects.Confetti) { PlaysWhenShown = true });
-        return overlay.TextButton("Ok", "EventCollect", "ui/gift", Theme.Green, null, 300, 96).At(0, -280);
+        var overlay = PrizeScene.Sky(root, "Prize");
+        var stage = overlay.Child("Stage").At(0, 30).Scaled(1.2f);
+        PrizeScene.Light(stage);
+        var plate = PrizeScene.Plate(stage, "Plate");
+        PrizeScene.Heading(overlay, "EventPrizeTitle");
+        PrizeScene.Confetti(overlay);
+        return (overlay, plate, PrizeScene.ClaimButton(overlay, "Ok", "ui/gift", null, "EventCollect"));
     }
 
     /// <summary>A message over the panel, which a tap anywhere closes.</summary>

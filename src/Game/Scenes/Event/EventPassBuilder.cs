@@ -20,8 +20,8 @@ internal static class EventPassBuilder
         {
             anim = frame.Anim,
             videoBar = bar,
-            TextAmount = bar.Owner.Title("Count", null, 27, 240),
-            ButtonWatchAds = box.TextButton("Video", "EventPassWatch", "ui/video", Theme.Green, null, 360, 96).At(Anchor.Bottom, 0, 104),
+            TextAmount = bar.Owner.Text("Count", null, 26, 300, 40),
+            ButtonWatchAds = frame.Answer("Video", "EventPassWatch", "ui/video", null),
         });
     }
 }

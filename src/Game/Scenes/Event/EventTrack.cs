@@ -2,7 +2,7 @@ using static DoodleDuo.EventPanelController;
 
 namespace DoodleDuo;
 
-/// <summary>Builds the scrolling part of the event panel: free prizes on the left, pass prizes on the right, tiers between.</summary>
+/// <summary>Builds the event panel's scrolling track: free prizes on the left, pass prizes on the right, tiers between.</summary>
 internal sealed class EventTrack
 {
     private const float ColumnX = 190;

@@ -39,4 +39,8 @@ public static class Effects
         Speed = (50, 110),
         Direction = (250, 290),
     };
+
+    /// <summary>Lets an object give off particles whenever it appears.</summary>
+    public static ParticleEmitter Emitting(this SceneObject source, ParticleStyle style) =>
+        source.Add(new ParticleEmitter(style) { PlaysWhenShown = true });
 }

@@ -31,7 +31,7 @@ internal static class LevelCellsBuilder
         var cell = row.Child("Level").Sized(CellWidth, CellHeight);
         var mark = cell.Child("Current").Sized(CellWidth, CellHeight);
         mark.Card("Glow", Theme.Yellow, CellWidth + 16, CellHeight + 16, 38).OutlineWidth = 0;
-        mark.Add(new ParticleEmitter(Effects.Twinkle) { PlaysWhenShown = true });
+        mark.Emitting(Effects.Twinkle);
         var controller = cell.Add(new LevelButtonController
         {
             currentMark = mark,

@@ -85,7 +85,7 @@ internal static class DailyGiftBuilder
         var card = cell.Card("Card", ground, width, CellHeight);
         var today = card.Owner.Child("Today");
         today.Icon("Rays", "ui/rays", CellHeight - 14).Owner.Add(new GiftIconEffect());
-        today.Child("Twinkle").Sized(width - 30, CellHeight - 50).Add(new ParticleEmitter(Effects.Twinkle) { PlaysWhenShown = true });
+        today.Child("Twinkle").Sized(width - 30, CellHeight - 50).Emitting(Effects.Twinkle);
         card.Owner.Text("Number", "DailyGiftDay", 26, 140, 34).At(Anchor.Top, 0, -28).SetParameter("Day", day + 1);
         if (isLast)
             AddPresents(card.Owner);

@@ -12,7 +12,7 @@ internal static class GiftBoxBuilder
     {
         var root = play.Child("GiftBox").Sized(Stage.Width, Stage.Height).Hide();
         var dim = root.Cover("Dim", Theme.Dim);
-        var stars = root.Art("Stars", "ui/night-stars").Owner;
+        var stars = PrizeScene.Stars(root);
         var stage = root.Child("Animation");
         var show = new Unboxing(stage, "ui/gift-box", LidOverlap);
         var coins = show.Prize.Child("Coins");
@@ -21,17 +21,17 @@ internal static class GiftBoxBuilder
         {
             giftIcon = show.Prize.Child("Skin").Scaled(1.8f).Icon("Icon", null, 0),
             coinGift = coins,
-            numCoinGift = Unboxing.Amount(coins),
-            TitleText = Unboxing.Heading(root),
+            numCoinGift = PrizeScene.Amount(coins),
+            TitleText = PrizeScene.Heading(root),
         });
         var buttons = root.Child("Buttons");
-        Unboxing.ClaimButton(buttons, "Claim", "ui/video", panel.OnClaimButtonClick);
-        Unboxing.DeclineButton(buttons, "Skip", panel.OnSkipButtonClick);
+        PrizeScene.ClaimButton(buttons, "Claim", "ui/video", panel.OnClaimButtonClick);
+        PrizeScene.DeclineButton(buttons, "Skip", panel.OnSkipButtonClick);
 
         // The panel's own dim takes over in the very frame in which the conductor's goes.
         var open = show.Opening(GiftPanelController.OpenState, ScaleOnBar)
             .Event(Unboxing.Pop, GiftAnimationEvent.TurnOffBlackScreen)
-            .Track(share => dim.Color = Color.Mix(Theme.Dim, Unboxing.Night, share), (Unboxing.Pop, 0), (1, 1));
+            .Track(share => dim.Color = Color.Mix(Theme.Dim, PrizeScene.Night, share), (Unboxing.Pop, 0), (1, 1));
         Unboxing.Reveal(open, dim.Owner, Unboxing.Pop, 0);
         Unboxing.Reveal(open, panel.TitleText.Owner.Parent!, 0.8f, 0.25f);
         Unboxing.Reveal(open, stars, Unboxing.Pop, 0.4f);

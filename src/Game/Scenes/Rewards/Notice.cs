@@ -14,7 +14,8 @@ internal static class Notice
         disc.OutlineWidth = 0;
         disc.Owner.Icon("Sparkle", "ui/sparkle", 48).At(-140, 62);
         disc.Owner.Icon("Sparkle", "ui/sparkle", 34).At(146, -54);
-        frame.Box.Text("Message", null, 29, Width - 80, 124).At(Anchor.Top, 0, -412).Text = App.Terms.Translate(messageTerm, parameters);
+        var message = frame.Box.Text("Message", null, 29, Width - 80, 124).At(Anchor.Top, 0, -412);
+        message.Text = App.Terms.Translate(messageTerm, parameters);
         return disc.Owner.Icon("Icon", icon, 186);
     }
 

@@ -9,8 +9,7 @@ internal static class RewardBoxBuilder
 
     public static ChallengeClearPanelController Build(SceneObject layer)
     {
-        var root = layer.Cover("RewardBox", Unboxing.Night).Owner.Hide();
-        root.Art("Stars", "ui/night-stars");
+        var root = PrizeScene.Sky(layer, "RewardBox");
         var single = root.Child("Single");
         var show = new Unboxing(single, "ui/chest", LidOverlap);
         var buttons = single.Child("Buttons");
@@ -19,10 +18,10 @@ internal static class RewardBoxBuilder
         {
             giftAnimator = single.Add(new StatePlayer(show.Opening(ChallengeClearPanelController.OpenState, startScale: 0))),
             animWaitTime = Unboxing.Seconds,
-            titleText = Unboxing.Heading(root),
+            titleText = PrizeScene.Heading(root),
             claim = single,
             claimImage = show.Prize.Child("Gift").Scaled(1.15f).At(0, 8).Icon("Icon", null, 0),
-            claimNumText = Unboxing.Amount(show.Prize),
+            claimNumText = PrizeScene.Amount(show.Prize),
             CoinIcon = App.Content.Sprite("ui/coins-2"),
             tokenIcon = App.Content.Sprite("ui/tokens-2"),
             buttons = buttons,
@@ -33,10 +32,10 @@ internal static class RewardBoxBuilder
             giftRowTemplate = new("Row", row => row.Sized(Stage.Width, CellSize).Add(new StackLayout { Spacing = CellGap }).Owner),
             giftTemplate = new("Cell", BuildCell),
         });
-        Unboxing.ClaimButton(panel.videoGroup, "Video", "ui/video", panel.OnVideoClaimButtonClick);
-        Unboxing.DeclineButton(panel.videoGroup, "NoThanks", panel.OnNoThankButtonClick);
-        Unboxing.ClaimButton(panel.getGroup, "Claim", "ui/tick", panel.OnClaimClaimButtonClick);
-        Unboxing.ClaimButton(overview, "Claim", "ui/gift", panel.OnPreClaimClaimButtonClick);
+        PrizeScene.ClaimButton(panel.videoGroup, "Video", "ui/video", panel.OnVideoClaimButtonClick);
+        PrizeScene.DeclineButton(panel.videoGroup, "NoThanks", panel.OnNoThankButtonClick);
+        PrizeScene.ClaimButton(panel.getGroup, "Claim", "ui/tick", panel.OnClaimClaimButtonClick);
+        PrizeScene.ClaimButton(overview, "Claim", "ui/gift", panel.OnPreClaimClaimButtonClick);
         return panel;
     }
 
@@ -46,10 +45,10 @@ internal static class RewardBoxBuilder
         var column = overview.Child("Gifts").Sized(Stage.Width, 680).At(0, 30);
         column.Add(new StackLayout { IsColumn = true, Spacing = CellGap });
         var trophy = column.Child("Trophy").Sized(220, 220);
-        trophy.Icon("Rays", "ui/rays", 480).Owner.Add(new GiftIconEffect());
+        PrizeScene.Light(trophy, 480);
         trophy.Icon("Icon", "ui/trophy", 210);
         column.Title("Message", "ChallengeGiftsEarned", 36, 620);
-        overview.Child("Confetti").Sized(420, 40).At(0, -100).Add(new ParticleEmitter(Effects.Confetti) { PlaysWhenShown = true });
+        PrizeScene.Confetti(overview);
         return column;
     }
 

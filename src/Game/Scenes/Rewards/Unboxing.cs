@@ -11,12 +11,9 @@ internal sealed class Unboxing
 
     public const float Seconds = 1.35f;
 
-    /// <summary>For the light to shine in. It is solid, so that no button beneath competes with those of the box.</summary>
-    public static readonly Color Night = Color.Hex(0x463868);
-
     private const float FullScale = 1.2f;
     private const float FloorY = -300;
-    private const float PrizeY = 135;
+    private const float PrizeY = PrizeScene.PrizeY;
     private const float LeaningLidY = 112;
 
     private static readonly ParticleStyle Burst = Effects.Confetti with { Speed = (700, 2000), Direction = (60, 120) };
@@ -29,12 +26,9 @@ internal sealed class Unboxing
     /// <param name="overlap">How far the closed lid reaches down over the body.</param>
     public Unboxing(SceneObject stage, string art, float overlap)
     {
-        light = stage.Child("Light").At(0, PrizeY);
-        light.Icon("Glow", "ui/glow", 640);
-        light.Icon("Rays", "ui/rays", 640).Owner.Add(new GiftIconEffect());
+        light = PrizeScene.Light(stage).At(0, PrizeY);
         light.Art("Beam", "ui/beam").At(0, -140);
-        light.Child("Twinkle").Sized(500, 420).Add(new ParticleEmitter(Effects.Twinkle with { Rate = 7 }) { PlaysWhenShown = true });
-        Prize = stage.Art("Prize", "ui/rosette").Owner;
+        Prize = PrizeScene.Plate(stage, "Prize");
 
         box = stage.Child("Box");
         var body = box.Art("Body", $"{art}-body").Owner.Pivoted(Anchor.Bottom);
@@ -46,18 +40,6 @@ internal sealed class Unboxing
 
     /// <summary>The round plate on which the gift is shown.</summary>
     public SceneObject Prize { get; }
-
-    /// <summary>The ribbon over the show. Returns its label, whose parent it is.</summary>
-    public static Label Heading(SceneObject parent) =>
-        parent.Art("Ribbon", "ui/ribbon").At(0, 425).Owner.Title("Title", null, 42, 370).At(0, 8);
-
-    public static Label Amount(SceneObject prize) => prize.Title("Amount", null, 72, 260).At(0, -118);
-
-    public static Button ClaimButton(SceneObject parent, string name, string icon, Action onClick) =>
-        parent.TextButton(name, "Claim", icon, Theme.Green, onClick, 340, 96).At(0, -385);
-
-    public static Button DeclineButton(SceneObject parent, string name, Action onClick) =>
-        parent.TextButton(name, "NoThanks", null, Theme.Lilac, onClick, 240, 68).At(0, -486);
 
     /// <summary>Keeps an object hidden until a moment of a clip, and then fades it in.</summary>
     public static void Reveal(AnimationState clip, SceneObject target, float time, float seconds) => clip

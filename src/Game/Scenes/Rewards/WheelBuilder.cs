@@ -3,7 +3,6 @@ namespace DoodleDuo;
 /// <summary>Builds the lucky spin with its two wheels.</summary>
 internal static class WheelBuilder
 {
-    private const int Sectors = 8;
     private const float WheelY = -10;
     private const float ButtonY = 82;
 
@@ -20,23 +19,28 @@ internal static class WheelBuilder
         frame.Box.Title("GoodLuck", "WheelGoodLuck", 44, 300).At(Anchor.Bottom, 0, ButtonY).Color = Theme.Yellow;
         var free = BuildWheel(frame.Box, "Free", "ui/wheel-free");
         var video = BuildWheel(frame.Box, "Video", "ui/wheel-video");
-        return frame.Wire(new SpinPopupController
+        var freeButton = SpinButton(free, "WheelFreeSpin", "ui/wheel");
+        var videoButton = SpinButton(video, "WheelVideoSpin", "ui/video");
+        var popup = frame.Wire(new SpinPopupController
         {
             anim = frame.Anim,
             closeButton = frame.Close.Owner,
             normalSpin = free,
             normalSpinIcons = Icons(free),
             normalSpinNumTexts = Amounts(free),
-            normalSpinButton = SpinButton(free, "WheelFreeSpin", "ui/wheel", () => CanvasManager.Ins.spinPopup.OnNormalSpinButtonClick()),
+            normalSpinButton = freeButton.Owner,
             vipSpin = video,
             vipSpinIcons = Icons(video),
             vipSpinNumTexts = Amounts(video),
-            vipSpinButton = SpinButton(video, "WheelVideoSpin", "ui/video", () => CanvasManager.Ins.spinPopup.OnVipSpinButtonClick()),
-            effect = new("Twinkle", twinkle => twinkle.Sized(110, 110).Add(new ParticleEmitter(Effects.Twinkle) { PlaysWhenShown = true })),
+            vipSpinButton = videoButton.Owner,
+            effect = new("Twinkle", twinkle => twinkle.Sized(110, 110).Emitting(Effects.Twinkle)),
             isClockwise = true,
             randomTime = SpinSeconds,
             rotateAnimation = Ease.OutQuad,
         });
+        freeButton.Clicked += popup.OnNormalSpinButtonClick;
+        videoButton.Clicked += popup.OnVipSpinButtonClick;
+        return popup;
     }
 
     /// <summary>Returns the disc, whose children are its empty sectors.</summary>
@@ -49,16 +53,17 @@ internal static class WheelBuilder
         group.Art("Hub", "ui/wheel-hub").At(0, WheelY);
         var pointer = group.Art("Pointer", "ui/wheel-pointer").At(0, WheelY + rim.Size.Y / 2).Owner;
         pointer.Pivoted(PointerPin).Add(new WheelPointer { disc = disc });
-        for (var index = 0; index < Sectors; index++)
+        for (var index = 0; index < SpinPopupController.Sectors; index++)
             disc.Child($"Sector{index}").Rotation = -index * SpinPopupController.anglePerItem;
         return disc;
     }
 
-    private static List<Picture> Icons(SceneObject disc) => [.. disc.Children.Select(sector => sector.Icon("Icon", null, 0).At(0, 192))];
+    private static List<Picture> Icons(SceneObject disc) =>
+        [.. disc.Children.Select(sector => sector.Icon("Icon", null, 0).At(0, 192))];
 
     private static List<Label> Amounts(SceneObject disc) =>
         [.. disc.Children.Select(sector => sector.Title("Amount", null, 31, 88).At(0, 127))];
 
-    private static SceneObject SpinButton(SceneObject disc, string term, string icon, Action onClick) =>
-        disc.Parent!.TextButton("Spin", term, icon, Theme.Green, onClick, 340, 92).At(Anchor.Bottom, 0, ButtonY).Owner;
+    private static Button SpinButton(SceneObject disc, string term, string icon) =>
+        disc.Parent!.TextButton("Spin", term, icon, Theme.Green, null, 340, 92).At(Anchor.Bottom, 0, ButtonY);
 }

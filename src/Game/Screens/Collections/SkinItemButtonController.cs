@@ -33,8 +33,7 @@ public sealed class SkinItemButtonController : Component
     public void SetInfo(int id, Sprite itemImage, bool IsOn, PriceType priceType, int price, bool IsOwn, bool IsEffectOn)
     {
         (this.id, this.priceType, this.price) = (id, priceType, price);
-        itemIcon.Sprite = itemImage;
-        itemIcon.UseNaturalSize();
+        itemIcon.ShowAtNaturalSize(itemImage);
         CoinPrice.Text = $"{price}";
         ShowSparkle(IsEffectOn);
         SetOnOff(IsOn, IsOwn);

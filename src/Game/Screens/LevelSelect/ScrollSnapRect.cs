@@ -181,7 +181,6 @@ public sealed partial class ScrollSnapRect : Component
 
     private void Mark(int page, Sprite? icon)
     {
-        _pageSelectionImages[page].Sprite = icon;
-        _pageSelectionImages[page].UseNaturalSize();
+        _pageSelectionImages[page].ShowAtNaturalSize(icon);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ShopRemoveAdsItem : BaseUIComp
 
     private readonly ShopPackInfo _info = PackVideos.Catalogue.Find(PackVideos.RemoveAdsPack);
 
-    public void UpdateText() => TextAmount.Text = $"{_info.Tally()} ADS";
+    public void UpdateText() => TextAmount.Text = _info.AdsTally();
 
     protected override void OnActivate() => UpdateText();
 

@@ -33,7 +33,8 @@ public class EventPanelTests
 
         game.Pass(2).Tap("Event/Back");
         Assert.False(game.Shows("Home/Event"));
-        var gifts = tiers.SelectMany(tier => tier.freeGiftInfo.Concat(tier.vipGiftInfo)).ToLookup(gift => gift.type == DailyGiftType.Coin);
+        var gifts = tiers.SelectMany(tier => tier.freeGiftInfo.Concat(tier.vipGiftInfo))
+            .ToLookup(gift => gift.type == DailyGiftType.Coin);
         Assert.Equal(10 + gifts[true].Sum(gift => gift.num), game.Restart().Coins);
         Assert.All(gifts[false], gift => Assert.True(game.Progress.Owns(gift)));
         Assert.Equal((12, 6), (game.Progress.GirlTopSkinId, game.Progress.GetCurUseDeco(DecoCataType.Couch)));

@@ -129,16 +129,17 @@ public sealed partial class CanvasManager
     }
 
     /// <summary>Ends a timeline by moving the bar on one step. A full bar opens the gift box, and any other frees the lock.</summary>
-    private void FillGiftBar(Timeline timeline, int level)
+    private void FillGiftBar(Timeline timeline, int curTop)
     {
-        var stepsBefore = (level - 1) % LevelsPerGift;
-        float doFill = stepsBefore / (float)LevelsPerGift, giftFillAmount = (stepsBefore + 1f) / LevelsPerGift;
+        float stepsBefore = (curTop - 1) % LevelsPerGift;
+        var doFill = stepsBefore / LevelsPerGift;
+        var giftFillAmount = (stepsBefore + 1) / LevelsPerGift;
         giftFillImg.Owner.Show();
         ShowGiftBar(doFill);
         timeline.At(BarFillStart, Tweens.Value(doFill, giftFillAmount, BarFillSeconds, ShowGiftBar)).WhenDone(() =>
         {
-            IsPackComplete = level % LevelsPerChapter == 0;
-            if (level % LevelsPerGift == 0)
+            IsPackComplete = curTop % LevelsPerChapter == 0;
+            if (curTop % LevelsPerGift == 0)
                 OpenGiftBox();
             else
                 Unlock();
@@ -162,6 +163,7 @@ public sealed partial class CanvasManager
         GiftPanel.Get<GiftPanelController>().TurnOn(null);
         Game.WinEffect.Stop(clear: true);
         GiftPanel.At(Anchor.Center, 0, 0).WorldPosition = start;
-        GiftPanel.TweenPosition(Vector2.Zero, GiftFlightSeconds).Linear().WhenDone(() => giftAnim.Play(GiftPanelController.OpenState));
+        GiftPanel.TweenPosition(Vector2.Zero, GiftFlightSeconds).Linear()
+            .WhenDone(() => giftAnim.Play(GiftPanelController.OpenState));
     }
 }

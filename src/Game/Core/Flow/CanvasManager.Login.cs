@@ -9,7 +9,8 @@ public sealed partial class CanvasManager
     public bool IsFirstHome = true;
 
     private static bool HasOpenChallenge =>
-        Enumerable.Range(0, Progress.totalNumChallenge).Any(id => Progress.challengeUnlock[id] == 1 && Progress.challengeClear[id] != 1);
+        Enumerable.Range(0, Progress.totalNumChallenge)
+            .Any(id => Progress.challengeUnlock[id] == 1 && Progress.challengeClear[id] != 1);
 
     private IEnumerable<Wait> CheckFirstLoginShow()
     {
@@ -45,7 +46,8 @@ public sealed partial class CanvasManager
     private static Wait UntilClosed(params BasePopupController[] watched)
     {
         var start = App.Clock.Frame;
-        return Wait.Until(() => (App.Clock.Frame - start) % 2 == 0 && Array.TrueForAll(watched, static popup => !popup.Owner.IsActive));
+        return Wait.Until(() =>
+            (App.Clock.Frame - start) % 2 == 0 && Array.TrueForAll(watched, static popup => !popup.Owner.IsActive));
     }
 
     private void GreetNewDay()

@@ -134,7 +134,7 @@ public sealed partial class CanvasManager
         }
     }
 
-    /// <summary>For a screen that takes Home's place while a collection panel may be up: Home is to come back with its buttons.</summary>
+    /// <summary>For a screen that replaces Home while a collection panel may be up: Home must return with its buttons.</summary>
     private void PutCollectionAway()
     {
         if (!CollectionPanel.Owner.IsActive)

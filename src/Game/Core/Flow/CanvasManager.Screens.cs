@@ -103,6 +103,7 @@ public sealed partial class CanvasManager
         luckySpinNoti.Show(StoredDate.DaysSince(Progress.lastFreeSpin) > 0);
     }
 
+    /// <summary>Nothing has to follow an unlock: the badges are refreshed on the way back to Home.</summary>
     public void OnSkinUnlock() { }
 
     private void RefreshCollectionBadges()

@@ -2,6 +2,7 @@ using Kelvo;
 
 namespace DoodleDuo;
 
+// Start-up: the privacy notice, then the story or Home, and the hook for remote settings.
 public sealed partial class CanvasManager
 {
     private const int TweenCapacity = 1250;

@@ -6,6 +6,7 @@ public sealed partial class CanvasManager
     private const int OldDesign = 0;
     private const int NewDesign = 1;
     private const float CheckSeconds = 0.5f;
+    private const float CheckStartScale = 2;
     private const float PanelFadeStart = 0.55f;
     private const float PanelFadeSeconds = 0.3f;
     private const float BackdropAlpha = 0.6f;
@@ -127,7 +128,7 @@ public sealed partial class CanvasManager
     private Timeline PopCheckMark()
     {
         completeCheck.Color = Color.White.WithAlpha(0);
-        completeCheck.Owner.Scaled(2).Show();
+        completeCheck.Owner.Scaled(CheckStartScale).Show();
         return new Timeline()
             .At(0, completeCheck.TweenAlpha(1, CheckSeconds).Linear())
             .At(0, completeCheck.Owner.TweenScale(1, CheckSeconds).Eased(Ease.OutBounce));

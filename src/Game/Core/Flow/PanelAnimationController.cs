@@ -13,6 +13,8 @@ public sealed class PanelAnimationController : Component
 
     private bool IsVertical => animType == AnimType.Vertical;
 
+    private float Seconds => IsVertical ? VerticalSeconds : HorizontalSeconds;
+
     public Tween TurnOn(Action? OnStart, Action? OnComplete)
     {
         // A rising panel answers at once, and again when it has arrived.
@@ -40,5 +42,5 @@ public sealed class PanelAnimationController : Component
     public void Shift(Vector2 offset) => rect.SetOffsets(offset, offset);
 
     private Tween Slide(float from, float to, Vector2 direction) =>
-        Tweens.Value(from, to, IsVertical ? VerticalSeconds : HorizontalSeconds, offset => Shift(direction * offset)).Linear().Tagged(TweenId);
+        Tweens.Value(from, to, Seconds, offset => Shift(direction * offset)).Linear().Tagged(TweenId);
 }

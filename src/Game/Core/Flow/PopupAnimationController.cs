@@ -32,6 +32,7 @@ public sealed class PopupAnimationController : Component
     /// <summary>Ends a closing that is under way at once, with its completion.</summary>
     public void FinishClosing() => closing?.JumpTo(LongSeconds + ShortSeconds);
 
-    private Timeline Pop(float secondsToOvershoot, float endScale, float secondsToEnd) =>
-        new Timeline().Then(target.TweenScale(Overshoot, secondsToOvershoot).Linear()).Then(target.TweenScale(endScale, secondsToEnd).Linear());
+    private Timeline Pop(float secondsToOvershoot, float endScale, float secondsToEnd) => new Timeline()
+        .Then(target.TweenScale(Overshoot, secondsToOvershoot).Linear())
+        .Then(target.TweenScale(endScale, secondsToEnd).Linear());
 }

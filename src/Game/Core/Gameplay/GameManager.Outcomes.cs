@@ -3,6 +3,7 @@ namespace DoodleDuo;
 // How a level ends: won, skipped, or closing its challenge.
 public sealed partial class GameManager
 {
+    private const string WinClipSuffix = "_02";
     private const string ClosingClipSuffix = "_complete";
 
     /// <summary>The closing clips of a challenge are playing.</summary>
@@ -29,7 +30,7 @@ public sealed partial class GameManager
             curLevel!.ShowSolved();
             if (IsChallengeComplete)
                 Screens.SkipButton.Hide();
-            PlayAnimation(0, ClipStem + "_02", !IsChallengeComplete);
+            PlayAnimation(0, ClipStem + WinClipSuffix, !IsChallengeComplete);
         });
         if (IsChallengeComplete)
         {
@@ -77,7 +78,7 @@ public sealed partial class GameManager
             IsChallengeComplete = false;
             ShowWinPanel();
         }
-        else if (clip.EndsWith("_02", StringComparison.Ordinal))
+        else if (clip.EndsWith(WinClipSuffix, StringComparison.Ordinal))
         {
             // Not for the worried loop, which may come round once more during the first blink.
             PlayClosingClip();

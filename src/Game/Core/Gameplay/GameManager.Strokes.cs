@@ -68,12 +68,14 @@ public sealed partial class GameManager
         if (IsChallenge)
         {
             GameTracking.TrackingChallengeEnd(
-                curLevelNum, playtime, _drawCount, time, "win", _isHintUsed, _isSkipped, _drawHintCount, _draw_area, false, _draw_in_result_areaCount);
+                curLevelNum, playtime, _drawCount, time, "win", _isHintUsed, _isSkipped,
+                _drawHintCount, _draw_area, false, _draw_in_result_areaCount);
         }
         else
         {
             GameTracking.TrackingEnd(
-                curLevelNum, playtime, _drawCount, time, _isHintUsed, _isSkipped, _drawHintCount, _draw_area, _draw_in_result_area, _draw_in_result_areaCount);
+                curLevelNum, playtime, _drawCount, time, _isHintUsed, _isSkipped,
+                _drawHintCount, _draw_area, _draw_in_result_area, _draw_in_result_areaCount);
         }
     }
 }

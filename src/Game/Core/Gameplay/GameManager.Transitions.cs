@@ -46,7 +46,7 @@ public sealed partial class GameManager
         SoundManager.Ins.PlayAudioClip(SoundId.Replay, 1);
         Log.Info($"{curLevelNum}");
         StopPlay();
-        Flash(ReplayFlashSeconds, () => CreateLevel(curLevelNum));
+        Flash(ReplayFlashSeconds, () => CreateLevel(curLevelNum), Ease.Linear);
     }
 
     /// <summary>It resumes where it was left, since the menus open a challenge some levels before play announces it.</summary>
@@ -55,7 +55,8 @@ public sealed partial class GameManager
         if (!IsChallenge && !IsSkinOn)
             SetSkin();
         Log.Info($"WinEffect {!WinEffect.IsPlaying} {WinEffect.IsPlaying}");
-        ChangeLevel(() => OnSelectLevel(Progress.GetCurChallengeLevel(challengeId) + 1, challengeId), OnAnimComplete);
+        var level = Progress.GetCurChallengeLevel(challengeId) + 1;
+        ChangeLevel(() => OnSelectLevel(level, challengeId), OnAnimComplete, Ease.OutQuad);
     }
 
     /// <summary>The exit from play starts.</summary>
@@ -75,7 +76,8 @@ public sealed partial class GameManager
     {
         if (CanShowRate() && App.Prefs.GetInt(RatePopupController.RatedKey) == 0)
             Screens.TurnOnRatePopup(PlayerController.Ins.Suspend());
-        var isOfferLevel = curLevelNum >= FirstRemoveAdsOfferLevel && (curLevelNum - FirstRemoveAdsOfferLevel) % LevelsPerRemoveAdsOffer == 0;
+        var isOfferLevel = curLevelNum >= FirstRemoveAdsOfferLevel
+            && (curLevelNum - FirstRemoveAdsOfferLevel) % LevelsPerRemoveAdsOffer == 0;
         if (isOfferLevel && !GameAds.IsAdsRemoved())
             Screens.TurnOnRemoveAds(PlayerController.Ins.Suspend());
     }
@@ -90,7 +92,7 @@ public sealed partial class GameManager
         else if (!IsChallenge && curLevelNum > Progress.totalLevelNum)
             Screens.comingSoonPopup.TurnOn(null, () => Screens.OnGameOver(OnClickLevel));
         else
-            ChangeLevel(() => CreateLevel(curLevelNum), onArrived);
+            ChangeLevel(() => CreateLevel(curLevelNum), onArrived, Ease.Linear);
     }
 
     private void EndChallenge()
@@ -99,20 +101,20 @@ public sealed partial class GameManager
         Screens.OnGameOver(OnClickLevel);
     }
 
-    private void ChangeLevel(Action change, Action? onArrived)
+    private void ChangeLevel(Action change, Action? onArrived, Func<float, float> fadeOut)
     {
         WinEffect.Stop(clear: true);
-        Flash(FlashSeconds, change).Then(CheckTurnOnPopup).WhenDone(onArrived);
+        Flash(FlashSeconds, change, fadeOut).Then(CheckTurnOnPopup).WhenDone(onArrived);
     }
 
-    private Timeline Flash(float secondsEachWay, Action change)
+    private Timeline Flash(float secondsEachWay, Action change, Func<float, float> fadeOut)
     {
         ChangeLevelEffect.Color = Color.White.WithAlpha(0);
         ChangeLevelEffect.Owner.Show();
         return new Timeline()
             .Then(ChangeLevelEffect.TweenAlpha(1, secondsEachWay).Linear())
             .Then(change)
-            .Then(ChangeLevelEffect.TweenAlpha(0, secondsEachWay).Linear())
+            .Then(ChangeLevelEffect.TweenAlpha(0, secondsEachWay).Eased(fadeOut))
             .Then(() => ChangeLevelEffect.Owner.Hide());
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class GameManager : Component
 
     /// <summary>Challenge templates are numbered in tens, and only a tenth level has a closing clip.</summary>
     private const int LevelsPerChallenge = 10;
+    private const string StartClipSuffix = "_01";
     private const float FadeSeconds = 0.1f;
     private const int LastTutorialLevel = 2;
     private const int FirstDefaultSkinLevel = 91;
@@ -88,7 +89,7 @@ public sealed partial class GameManager : Component
         if (IsChallenge)
             Screens.TurnOffHintButton();
         var opensPopup = !IsChallenge && UnlockChallengeInPlay();
-        PlayAnimation(0, ClipStem + "_01", true);
+        PlayAnimation(0, ClipStem + StartClipSuffix, true);
         Run(WaitSetSkin());
         GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() => BeginPlay(opensPopup));
         if (!IsChallenge)
@@ -137,7 +138,8 @@ public sealed partial class GameManager : Component
         if (template == null && levelToLoadMapping != curLevelNum)
         {
             Log.Warn($"The level order names the missing template {levelToLoadMapping}; level {curLevelNum} loads its own.");
-            template = findTemplate($"Level/Level{levelToLoadMapping = curLevelNum}");
+            levelToLoadMapping = curLevelNum;
+            template = findTemplate($"Level/Level{curLevelNum}");
         }
 
         GameTracking.TrackingPLay(curLevelNum);
@@ -166,7 +168,8 @@ public sealed partial class GameManager : Component
             return false;
         for (var id = 0; id < challengeData!.Challenges.Count; id++)
         {
-            if (curLevelNum != challengeData.Challenges[id].info.unlockAfterLevel + LevelsUntilChallengeOpens || Progress.challengeUnlock[id] != 0)
+            var opensAt = challengeData.Challenges[id].info.unlockAfterLevel + LevelsUntilChallengeOpens;
+            if (curLevelNum != opensAt || Progress.challengeUnlock[id] != 0)
                 continue;
             Log.Info("GameplayOpen");
             Progress.OnChallengeUnlock(id);
@@ -195,7 +198,7 @@ public sealed partial class GameManager : Component
         if (curLevel == null)
             return;
         if (IsChallenge)
-            HideTutorialHand();
+            Screens.TurnOffHintButton();
         else if (curLevelNum <= LastTutorialLevel)
             Run(WaitShowTutorial());
         else

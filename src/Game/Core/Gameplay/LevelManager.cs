@@ -1,6 +1,6 @@
 namespace DoodleDuo;
 
-/// <summary>The root of a level's object. What is drawn over the characters hangs from a second root, which dies with this one.</summary>
+/// <summary>The root of a level's object. What lies over the characters has a second root, which dies with this one.</summary>
 public sealed class LevelManager : Component
 {
     private const float TextFadeSeconds = 0.5f;

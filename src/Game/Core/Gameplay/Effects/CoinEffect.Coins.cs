@@ -8,8 +8,14 @@ public sealed partial class CoinEffect
     private const float CoinReach = 0.75f;
     private const float CoinSpreadSeconds = 0.3f;
 
-    private int effectsWithBar;
-    private Tween? barHiding;
+    /// <summary>A shower has brought the bar out, and it has not gone yet.</summary>
+    private bool IsPreRun;
+
+    /// <summary>
+    /// Flips at every end of a shower, and at the start of one that finds the bar out. So the end of the last one always sets
+    /// it, and the bar goes when it then stays set.
+    /// </summary>
+    private bool IsStartTurnOff;
 
     /// <param name="startPos">In the world; zero stands for this object's centre.</param>
     /// <param name="IsShowBar">Shows the coin bar until a moment after the last such effect has ended.</param>
@@ -28,7 +34,7 @@ public sealed partial class CoinEffect
             shower.At(0, Flight(coin, offset, CoinSpreadSeconds, coinTarget));
         }
 
-        shower.WhenDone(IsShowBar ? OnComplete + ReleaseCoinBar : OnComplete);
+        shower.WhenDone(IsShowBar ? OnComplete + (() => Run(CRReleaseCoinBar())) : OnComplete);
     }
 
     private static IEnumerable<Wait> CRCollectSounds(int count)
@@ -43,14 +49,19 @@ public sealed partial class CoinEffect
 
     private void HoldCoinBar()
     {
-        effectsWithBar++;
-        barHiding?.Kill();
         coinBar.Show();
+        IsStartTurnOff = IsPreRun && !IsStartTurnOff;
+        IsPreRun = true;
     }
 
-    private void ReleaseCoinBar()
+    private IEnumerable<Wait> CRReleaseCoinBar()
     {
-        if (--effectsWithBar == 0)
-            barHiding = new Timeline(Owner).ThenWait(BarLingerSeconds).Then(() => coinBar.Hide());
+        IsStartTurnOff = !IsStartTurnOff;
+        var due = App.Clock.Time + BarLingerSeconds;
+        yield return Wait.Until(() => !IsStartTurnOff || App.Clock.Time >= due);
+        if (!IsStartTurnOff)
+            yield break;
+        coinBar.Hide();
+        IsPreRun = IsStartTurnOff = false;
     }
 }

@@ -13,7 +13,7 @@ public sealed record Setup
     /// <summary>Opens the live event's gate, on a day within its season.</summary>
     public bool EventOpen { get; init; }
 
-    /// <summary>Lets the login chain, the rating popup and the event's introduction appear, which are otherwise taken as seen.</summary>
+    /// <summary>Lets the login chain, the rating popup and the event's introduction appear; otherwise they count as seen.</summary>
     public bool Greetings { get; init; }
 
     /// <summary>The text of remote-config.json.</summary>

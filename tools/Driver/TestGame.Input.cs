@@ -15,10 +15,12 @@ public sealed partial class TestGame
         }
     }
 
-    /// <summary>No screen is changing and no popup is opening or closing.</summary>
+    /// <summary>No screen is changing and no popup is opening or closing. The coming-soon popup keeps the lock.</summary>
     public bool IsSettled =>
         (!Screens.IsAnimationRun || Screens.comingSoonPopup.Owner.IsActive)
-        && !Screens.policyPopup.Owner.Parent!.Children.Any(popup => popup.IsActive && popup.Find<BasePopupController>() is { IsAnimRuning: true });
+        && !PopupLayer.Children.Any(popup => popup.IsActive && popup.Find<BasePopupController>() is { IsAnimRuning: true });
+
+    private SceneObject PopupLayer => Screens.policyPopup.Owner.Parent!;
 
     public TestGame Step()
     {
@@ -47,7 +49,7 @@ public sealed partial class TestGame
 
     public TestGame Settle() => Step().WaitUntil(() => IsSettled);
 
-    /// <summary>A real press on the object's middle, and then a wait for things to settle. It fails if the object is hidden or covered.</summary>
+    /// <summary>A real press on the object's middle, and a wait for things to settle. Fails if it is hidden or covered.</summary>
     public TestGame Tap(string path) => Poke(path).Settle();
 
     /// <summary>A <see cref="Tap"/> without the wait.</summary>
@@ -90,7 +92,7 @@ public sealed partial class TestGame
         return Draw(Enumerable.Range(0, moves + 1).Select(i => Vector2.Lerp(from, to, (float)i / moves)));
     }
 
-    /// <summary>Turns the wheel over the list that holds an object until the object is in its middle, or the list at its end.</summary>
+    /// <summary>Turns the wheel over an object's list until the object is in its middle, or the list at its end.</summary>
     public TestGame ScrollTo(string path)
     {
         var target = Find(path);

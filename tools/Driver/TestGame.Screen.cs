@@ -6,10 +6,14 @@ public sealed partial class TestGame
     public bool Shows(string path) => Matching(path).Any();
 
     /// <summary>The topmost shown object with that path.</summary>
-    public SceneObject Find(string path) => Matching(path).LastOrDefault() ?? throw new InvalidOperationException($"\"{path}\" is not showing. {Situation}");
+    public SceneObject Find(string path) =>
+        Matching(path).LastOrDefault() ?? throw new InvalidOperationException($"\"{path}\" is not showing. {Situation}");
 
     /// <summary>What the first label on or below an object says.</summary>
-    public string Text(string path) => Find(path).Tree().Where(part => part.IsShown).Select(part => part.Find<Label>()).First(label => label != null)!.Text;
+    public string Text(string path) => Find(path).Tree()
+        .Where(part => part.IsShown)
+        .Select(part => part.Find<Label>())
+        .First(label => label != null)!.Text;
 
     /// <summary>The screens and popups that show, for the message of a failure.</summary>
     public string Situation
@@ -18,15 +22,19 @@ public sealed partial class TestGame
         {
             if (App.Find<CanvasManager>() is not { } screens)
                 return $"The scene is {App.Stage.SceneName}.";
-            var layers = screens.Owner.Children.SelectMany(layer => layer.Name == "Popups" ? layer.Children : [layer]).Concat(App.Stage.Overlay.Children);
-            return $"Showing: {string.Join(", ", layers.Where(layer => layer.IsShown).Select(layer => layer.Name))}. Locked: {screens.IsAnimationRun}.";
+            var layers = screens.Owner.Children
+                .SelectMany(layer => layer == PopupLayer ? layer.Children : [layer])
+                .Concat(App.Stage.Overlay.Children)
+                .Where(layer => layer.IsShown);
+            return $"Showing: {string.Join(", ", layers.Select(layer => layer.Name))}. Locked: {screens.IsAnimationRun}.";
         }
     }
 
     private static IEnumerable<SceneObject> Matching(string path)
     {
         var names = path.Split('/');
-        return App.Stage.Top.Tree().Where(candidate => candidate.IsShown && candidate.Name == names[^1] && HasAncestors(candidate, names));
+        return App.Stage.Top.Tree()
+            .Where(candidate => candidate.IsShown && candidate.Name == names[^1] && HasAncestors(candidate, names));
     }
 
     private static bool HasAncestors(SceneObject candidate, string[] names)

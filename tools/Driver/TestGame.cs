@@ -47,7 +47,8 @@ public sealed partial class TestGame : IDisposable
     /// <summary>A fresh install, at the policy popup.</summary>
     public static TestGame FirstLaunch(Setup? setup = null) => Launching(setup).FinishLoading();
 
-    public static TestGame AtHome(Setup? setup = null) => new TestGame(setup ?? new Setup(), isFreshInstall: false).Launch().FinishLoading();
+    public static TestGame AtHome(Setup? setup = null) =>
+        new TestGame(setup ?? new Setup(), isFreshInstall: false).Launch().FinishLoading();
 
     /// <summary>In the top level, ready to draw, unless the level opens a popup.</summary>
     public static TestGame AtLevel(int level, Setup? setup = null) => AtHome((setup ?? new Setup()) with { Level = level }).Play();

@@ -34,7 +34,10 @@ public sealed class StatePlayer(params AnimationState[] states) : Component
 
     public void SetFlag(string flag, bool isSet)
     {
-        _ = isSet ? flags.Add(flag) : flags.Remove(flag);
+        if (isSet)
+            flags.Add(flag);
+        else
+            flags.Remove(flag);
         if (Choose?.Invoke(this) is { } wanted && wanted != Current?.Name)
             Play(wanted);
     }

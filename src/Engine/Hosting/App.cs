@@ -39,7 +39,8 @@ public static class App
     public static T? Find<T>() where T : class =>
         Runtime.Registry.TryGetValue(typeof(T), out var found) && found is not Component { IsDestroyed: true } ? (T)found : null;
 
-    public static T Require<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} yet.");
+    public static T Require<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} yet.");
 
     /// <summary>The run's <typeparamref name="T"/>, made on first use: the home of what would be a static field.</summary>
     public static T State<T>() where T : class, new() => (T)Runtime.Registry.GetOrAdd(typeof(T), static _ => new T());

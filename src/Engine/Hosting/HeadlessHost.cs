@@ -46,7 +46,7 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public ConcurrentQueue<(LogLevel Level, string Message)> Logged { get; } = new();
 
-    /// <summary>Logged errors that nobody has taken yet. <see cref="Step"/> fails while there are any, unless they are expected.</summary>
+    /// <summary>Logged errors not yet taken. <see cref="Step"/> fails on one, unless they are expected.</summary>
     public ConcurrentQueue<string> Errors { get; } = new();
 
     public bool ExpectsErrors { get; set; }

@@ -75,7 +75,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var particle in particles)
             (min, max) = (Vector2.Min(min, particle.Position), Vector2.Max(max, particle.Position));
-        return particles.Count == 0 ? SKRect.Empty : SKRect.Inflate(new SKRect(min.X, min.Y, max.X, max.Y), style.Size.Max, style.Size.Max);
+        return particles.Count == 0
+            ? SKRect.Empty
+            : SKRect.Inflate(new SKRect(min.X, min.Y, max.X, max.Y), style.Size.Max, style.Size.Max);
     }
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
@@ -113,16 +115,16 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
     private void Emit()
     {
         var random = App.Random;
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Draw(style.Direction)));
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Pick(style.Direction)));
         particles.Add(new Particle(
             Owner.Extent * new Vector2(random.NextSingle(), random.NextSingle()),
-            new Vector2(cos, -sin) * Draw(style.Speed),
-            Draw(style.Lifetime),
-            Draw(style.Size),
+            new Vector2(cos, -sin) * Pick(style.Speed),
+            Pick(style.Lifetime),
+            Pick(style.Size),
             random.Between(-FastestSpin, FastestSpin),
             style.Colors[random.Next(style.Colors.Count)],
             style.Shapes[random.Next(style.Shapes.Count)]));
 
-        float Draw((float Min, float Max) range) => random.Between(range.Min, range.Max);
+        float Pick((float Min, float Max) range) => random.Between(range.Min, range.Max);
     }
 }

@@ -17,7 +17,9 @@ public sealed class FrameTask
         hasEnded = endsWhenHidden && !owner.Owner.IsShown;
     }
 
-    public bool IsAlive => !hasEnded && !owner.IsDestroyed && (timesHiddenAtStart ?? owner.Owner.TimesHidden) == owner.Owner.TimesHidden;
+    public bool IsAlive => !hasEnded && !owner.IsDestroyed && !WasHidden;
+
+    private bool WasHidden => timesHiddenAtStart is { } times && times != owner.Owner.TimesHidden;
 
     public void Stop() => hasEnded = true;
 

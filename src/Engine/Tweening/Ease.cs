@@ -4,13 +4,8 @@ namespace Engine;
 public static class Ease
 {
     public static readonly Func<float, float> Linear = t => t;
-    public static readonly Func<float, float> InQuad = t => t * t;
     public static readonly Func<float, float> OutQuad = t => t * (2 - t);
-    public static readonly Func<float, float> OutCubic = t => 1 - MathF.Pow(1 - t, 3);
     public static readonly Func<float, float> Smooth = t => t * t * (3 - 2 * t);
-
-    /// <summary>Shoots a little past the end and comes back.</summary>
-    public static readonly Func<float, float> OutBack = t => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f);
 
     /// <summary>Falls to the end like a ball, and bounces three times, each half as long as the last.</summary>
     public static readonly Func<float, float> OutBounce = t =>

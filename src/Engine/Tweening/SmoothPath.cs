@@ -32,6 +32,7 @@ internal sealed class SmoothPath
         if (found >= 0)
             return samples[found];
         var next = ~found;
-        return Vector2.Lerp(samples[next - 1], samples[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        var between = (distance - distances[next - 1]) / (distances[next] - distances[next - 1]);
+        return Vector2.Lerp(samples[next - 1], samples[next], between);
     }
 }

@@ -45,7 +45,8 @@ public abstract class Tween
     public Tween Delayed(float seconds) => With(() => delay = seconds);
 
     /// <summary>Plays it several times in all; back and forth, every second pass runs backwards (not for timelines).</summary>
-    public Tween Repeated(int times, bool backAndForth = false) => With(() => (passes, goesBackAndForth) = (Math.Max(times, 1), backAndForth));
+    public Tween Repeated(int times, bool backAndForth = false) =>
+        With(() => (passes, goesBackAndForth) = (Math.Max(times, 1), backAndForth));
 
     public Tween Forever(bool backAndForth = false) => Repeated(int.MaxValue, backAndForth);
 

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Makes and finds tweens. One made on an object dies with it.</summary>
 public static class Tweens
 {
-    public static Tween Value(float from, float to, float seconds, Action<float> apply) => Number(null, () => from, to, seconds, apply);
+    public static Tween Value(float from, float to, float seconds, Action<float> apply) =>
+        Number(null, () => from, to, seconds, apply);
 
     public static Tween TweenPosition(this SceneObject target, Vector2 to, float seconds) =>
         Pair(target, () => target.Position, to, seconds, value => target.Position = value);

@@ -25,7 +25,8 @@ public sealed class PanelFrame
         Root.BlocksPointer = true;
         Root.Add(new Picture(App.Content.Sprite("ui/pattern")));
         BackButton(Root);
-        Root.Title("Title", titleTerm, 46, TitleWidth).At(Anchor.TopLeft, 122 + TitleWidth / 2, -Theme.HeaderHeight / 2).Align = Anchor.Left;
+        Root.Title("Title", titleTerm, 46, TitleWidth)
+            .At(Anchor.TopLeft, 122 + TitleWidth / 2, -Theme.HeaderHeight / 2).Align = Anchor.Left;
         return this;
     }
 }

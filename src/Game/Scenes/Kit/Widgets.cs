@@ -43,7 +43,7 @@ public static class Widgets
 
     /// <summary>A rounded, outlined card. A radius of half its height makes it a pill.</summary>
     public static Box Card(this SceneObject parent, string name, Color color, float width, float height, float radius = 28) =>
-        parent.Child(name).Sized(width, height).Add(new Box(color) { Radius = radius, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink });
+        parent.Child(name).Sized(width, height).Add(Outlined(color, radius));
 
     /// <summary>A colour over the whole parent that takes its clicks.</summary>
     public static Box Cover(this SceneObject parent, string name, Color color)
@@ -70,7 +70,8 @@ public static class Widgets
 
     /// <summary>A chunky button with a caption, and an icon to its left if one is given.</summary>
     public static Button TextButton(
-        this SceneObject parent, string name, string? term, string? icon, Color color, Action? onClick, float width = 280, float height = 88)
+        this SceneObject parent, string name, string? term, string? icon, Color color, Action? onClick,
+        float width = 280, float height = 88)
     {
         const float margin = 18;
         var button = parent.BlankButton(name, color, width, height, onClick);
@@ -94,7 +95,8 @@ public static class Widgets
     public static Button Shiny(this Button button)
     {
         var gloss = button.Owner.Child("Shine").Fill(Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline);
-        var shine = gloss.Add(new Shine { Color = Color.White.WithAlpha(0.55f), Radius = button.Owner.Get<Box>().Radius - Theme.Outline / 2 });
+        var radius = button.Owner.Get<Box>().Radius - Theme.Outline / 2;
+        var shine = gloss.Add(new Shine { Color = Color.White.WithAlpha(0.55f), Radius = radius });
         gloss.Add(new ShinyButtonEffect { target = shine, effectTime = 1.8f });
         return button;
     }
@@ -103,7 +105,8 @@ public static class Widgets
     public static Label Caption(this Button button) => button.Owner.Children.First(child => child.Name == "Caption").Get<Label>();
 
     /// <summary>The red dot on a corner that says something is waiting.</summary>
-    public static SceneObject Badge(this SceneObject parent) => parent.Icon("Badge", "ui/badge", 36).At(Anchor.TopRight, -8, -8).Owner;
+    public static SceneObject Badge(this SceneObject parent) =>
+        parent.Icon("Badge", "ui/badge", 36).At(Anchor.TopRight, -8, -8).Owner;
 
     /// <summary>A small pill with an icon and an amount. Returns the amount's label, whose parent is the tag.</summary>
     public static Label PriceTag(this SceneObject parent, string name, string icon, float width = 96, float height = 40)
@@ -118,7 +121,9 @@ public static class Widgets
     public static Box ProgressBar(this SceneObject parent, string name, Color color, float width, float height)
     {
         var bar = parent.Card(name, Color.White, width, height, height / 2).Owner;
-        return bar.Add(new Box(color) { Radius = height / 2, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink, Lip = height / 4 });
+        var fill = bar.Add(Outlined(color, height / 2));
+        fill.Lip = height / 4;
+        return fill;
     }
 
     /// <summary>The boy and the girl. For the menus' clips, the object stands on the ground between them.</summary>
@@ -138,4 +143,7 @@ public static class Widgets
         content.Add(layout).FitsContent = true;
         return window.Add(new ScrollView { Content = content });
     }
+
+    private static Box Outlined(Color color, float radius) =>
+        new(color) { Radius = radius, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
 }

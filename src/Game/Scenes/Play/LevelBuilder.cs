@@ -43,7 +43,9 @@ internal static class LevelBuilder
         var line = hints.Child("Line").Fill().Add(new DottedLine(points)).Owner;
         var start = line.Card("Start", Theme.Yellow, 28, 28, 14).At(points[0].X, points[0].Y).Owner;
         var dot = start.Add(new HintDotController());
-        var pop = new AnimationState(appear, 0.4f).Track(scale => start.Scaled(scale), (0, 0), (0.25f, 1.4f), (0.4f, 1)).Event(0.2f, dot.TouchFX);
+        var pop = new AnimationState(appear, 0.4f)
+            .Track(scale => start.Scaled(scale), (0, 0), (0.25f, 1.4f), (0.4f, 1))
+            .Event(0.2f, dot.TouchFX);
         start.Add(new StatePlayer(pop)).Play(appear);
         return hints;
     }

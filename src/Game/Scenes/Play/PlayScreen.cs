@@ -106,7 +106,8 @@ internal sealed class PlayScreen
 
     private SceneObject BuildHintButton()
     {
-        var hint = HintBar.TextButton("Hint", "Hint", "ui/hint", Theme.Yellow, () => CanvasManager.Ins.OnHintButtonClick(true), 290, ButtonHeight);
+        var hint = HintBar.TextButton(
+            "Hint", "Hint", "ui/hint", Theme.Yellow, () => CanvasManager.Ins.OnHintButtonClick(true), 290, ButtonHeight);
         hint.Caption().At(-14, 4).Owner.Sized(104, 44);
         var price = hint.Owner.PriceTag("Price", "ui/coin", 86);
         price.Text = $"{CanvasManager.HintPrice}";
@@ -117,8 +118,10 @@ internal sealed class PlayScreen
     private SceneObject BuildSkipAndReplay()
     {
         var row = Root.Child("Controls").Fill();
-        row.IconButton("Replay", "ui/replay", Theme.Green, () => CanvasManager.Ins.OnReplayButtonClick(), ButtonHeight).At(-293, ButtonRowY);
-        row.TextButton("Skip", "Skip", "ui/video", Theme.Pink, () => CanvasManager.Ins.OnSkipButtonClick(), 206, ButtonHeight).At(233, ButtonRowY);
+        row.IconButton("Replay", "ui/replay", Theme.Green, () => CanvasManager.Ins.OnReplayButtonClick(), ButtonHeight)
+            .At(-293, ButtonRowY);
+        row.TextButton("Skip", "Skip", "ui/video", Theme.Pink, () => CanvasManager.Ins.OnSkipButtonClick(), 206, ButtonHeight)
+            .At(233, ButtonRowY);
         return row;
     }
 
@@ -132,7 +135,9 @@ internal sealed class PlayScreen
             startIcon = row.Icon("Start", null, 44),
             endIcon = row.Icon("End", "ui/gift", 44).Owner,
             progressDotTemplate = new("Dot", dot => dot.Sized(24, 24).Add(new Picture())),
-            dotStatusImg = [App.Content.Sprite("ui/dot-ahead"), App.Content.Sprite("ui/dot-current"), App.Content.Sprite("ui/dot-done")],
+            dotStatusImg = [Dot("ahead"), Dot("current"), Dot("done")],
         });
+
+        static Sprite Dot(string look) => App.Content.Sprite($"ui/dot-{look}");
     }
 }

@@ -21,7 +21,8 @@ internal sealed class WinPanel
         ribbon.Title("Praise", "WellDone", 30, 220).At(0, 5);
         VideoButtons = [VideoButton(OldDesign, 320).At(-172, RowY), VideoButton(NewDesign, 300).At(0, RowY)];
         DeclineButtons = [DeclineButton(OldDesign, 320, Height).At(172, RowY), DeclineButton(NewDesign, 176, 62).At(252, RowY)];
-        Next = Root.TextButton("Next", "Next", "ui/next", Theme.Green, () => CanvasManager.Ins.OnNextButtonClick(true), 300, Height).At(0, RowY);
+        Next = Root.TextButton("Next", "Next", "ui/next", Theme.Green, () => CanvasManager.Ins.OnNextButtonClick(true), 300, Height)
+            .At(0, RowY);
 
         var gift = CanvasManager.GiftOnBar;
         GiftBar = Root.ProgressBar("GiftBar", Theme.Yellow, GiftBarWidth, 38).At(Anchor.Top, gift.X - GiftBarWidth / 2, gift.Y);
@@ -65,6 +66,6 @@ internal sealed class WinPanel
     private static SceneObject VideoButton(SceneObject design, float width) =>
         design.TextButton("X4", "ClaimX4", "ui/video", Theme.Green, () => CanvasManager.Ins.Onx4ButtonClick(), width, Height).Owner;
 
-    private static SceneObject DeclineButton(SceneObject design, float width, float height) =>
-        design.TextButton("NoThanks", "NoThanks", null, Theme.Lilac, () => CanvasManager.Ins.OnNextButtonClick(false), width, height).Owner;
+    private static SceneObject DeclineButton(SceneObject design, float width, float height) => design.TextButton(
+        "NoThanks", "NoThanks", null, Theme.Lilac, () => CanvasManager.Ins.OnNextButtonClick(false), width, height).Owner;
 }

@@ -45,6 +45,7 @@ internal sealed class HomeSettingsButton
         return controller;
 
         AnimationState Look(string state, float slashScale) =>
-            new AnimationState(state, PressSeconds).Track(scale => slash.Scaled(scale), (0, slashScale / 2), (PressSeconds, slashScale));
+            new AnimationState(state, PressSeconds)
+                .Track(scale => slash.Scaled(scale), (0, slashScale / 2), (PressSeconds, slashScale));
     }
 }

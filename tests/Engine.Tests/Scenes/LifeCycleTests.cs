@@ -72,7 +72,8 @@ public sealed class LifeCycleTests : RunningEngine
     [Fact]
     public void A_scene_replaces_all_but_what_outlives_it_and_one_that_cannot_be_built_ends_the_run()
     {
-        App.Stage.Scenes.AddRange([new("Next", _ => Calls.Add("built"), [Note("preloaded")]), new("Broken", _ => App.Content.ReadText("gone.json"))]);
+        App.Stage.Scenes.Add(new("Next", _ => Calls.Add("built"), [Note("preloaded")]));
+        App.Stage.Scenes.Add(new("Broken", _ => App.Content.ReadText("gone.json")));
         Root.Child("Old");
         Root.Child("Kept").OutlivesScene = true;
         var load = App.Stage.Load("Next");

@@ -61,7 +61,8 @@ public sealed class TweenTests : RunningEngine
     public void A_state_raises_each_event_once_and_none_that_a_jump_skips()
     {
         var value = 0f;
-        var open = new AnimationState("Open", 1).Track(shown => value = shown, (0, 0), (1, 8)).Event(0, Note("first")).Event(1, Note("last"));
+        var open = new AnimationState("Open", 1).Track(shown => value = shown, (0, 0), (1, 8))
+            .Event(0, Note("first")).Event(1, Note("last"));
         var player = Root.Child("Box").Add(new StatePlayer(open));
         player.Play("Open");
         Host.Pass(2);

@@ -105,6 +105,42 @@ public sealed class LevelLoopTests
         Assert.Null(GameManager.Ins.curLevel);
     }
 
+    [Theory]
+    [InlineData(13, true)]
+    [InlineData(15, false)]
+    [InlineData(17, true)]
+    public void Removing_ads_is_offered_at_every_fourth_level_and_drawing_goes_on_after_it(int levelBefore, bool isOffered)
+    {
+        using var game = TestGame.AtLevel(40, new Setup { RemoteConfig = NoInterstitials });
+        GameManager.Ins.OnSelectLevel(levelBefore, GameManager.NoChallenge);
+        game.Pass(0.5).Poke("Skip").WatchAd();
+        Assert.Equal((levelBefore + 1, 40), (game.Level, game.Progress.curTopLevel));
+        Assert.Equal((isOffered, !isOffered), (game.Shows("Popups/RemoveAds"), PlayerController.Ins.IsPlaying));
+        if (isOffered)
+            Assert.True(game.Back().Solve().Shows("Win/Next"));
+    }
+
+    [Fact]
+    public void The_shop_returns_to_the_level_and_lets_it_be_drawn_on_only_until_it_is_won()
+    {
+        using var game = TestGame.AtLevel(3).Tap("Canvas/Coins");
+        Assert.False(game.Shows("Canvas/Play/Header"));
+
+        game.Back().Solve().Tap("Canvas/Coins").Back();
+        Assert.False(PlayerController.Ins.IsPlaying);
+        Assert.Equal((4, 5), (game.Tap("Win/NoThanks").Level, game.Coins));
+    }
+
+    [Fact]
+    public void Leaving_a_challenge_level_leads_home_to_the_list_and_then_to_a_gift_that_is_due()
+    {
+        using var game = TestGame.AtHome(new Setup { Level = 14 });
+        game.Screens.OnChallengeLevelSelect(1, 0);
+        game.Settle().PassDays(1).Back();
+        Assert.True(game.Shows("Home") && game.Shows("ChallengeList") && !game.Shows("Popups/DailyGift"));
+        Assert.True(game.Back().Shows("Popups/DailyGift"));
+    }
+
     [Fact]
     public void Past_the_last_level_comes_the_popup_then_home_and_play_starts_over()
     {
@@ -119,8 +155,10 @@ public sealed class LevelLoopTests
     public void A_played_sequence_reports_its_events_in_order()
     {
         using var game = TestGame.AtLevel(3, new Setup { Coins = 20 });
-        game.PokeAt(game.Hint[0]).Tap("Hint").Pass(2).Solve().Tap("Win/NoThanks").Poke("Skip").WatchAd().Tap("Pause").Tap("Settings/Quit");
-        var events = game.Host.Events().SkipWhile(logged => logged.Name != "PLAY").Where(logged => !logged.Name.EndsWith("_DOWNLOAD"));
+        game.PokeAt(game.Hint[0]).Tap("Hint").Pass(2).Solve().Tap("Win/NoThanks");
+        game.Poke("Skip").WatchAd().Tap("Pause").Tap("Settings/Quit");
+        var events = game.Host.Events().SkipWhile(logged => logged.Name != "PLAY")
+            .Where(logged => !logged.Name.EndsWith("_DOWNLOAD"));
         string[] expected =
         [
             "PLAY stage=3",

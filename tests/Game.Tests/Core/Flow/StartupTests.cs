@@ -20,7 +20,8 @@ public sealed class StartupTests
 
         game.Tap("Story").Pass(2);
         Assert.True(game.Shows("Banner") && game.Shows("Hand"));
-        Assert.Equal(["FIRST_LAUNCH", "POLICY_OK"], game.Host.Events().Select(logged => logged.Name).Where(name => name is "FIRST_LAUNCH" or "POLICY_OK"));
+        var sent = game.Host.Events().Select(logged => logged.Name);
+        Assert.Equal(["FIRST_LAUNCH", "POLICY_OK"], sent.Where(name => name is "FIRST_LAUNCH" or "POLICY_OK"));
         Assert.True(game.Restart().Shows("Home") && !game.Shows("Policy"));
     }
 

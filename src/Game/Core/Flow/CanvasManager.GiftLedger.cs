@@ -50,8 +50,9 @@ public sealed partial class CanvasManager
     private void LoadGiftLedger()
     {
         (lastGetGift, curNumDailyGift) = ReadLadder(DailyTimeKey, DailyCountKey);
-        if (IsEventOn())
-            (lastGetEvent, curNumEventReward) = ReadLadder(EventTimeKey, EventCountKey);
+
+        // Out of season too, since a clock that is set back would start the ladder anew.
+        (lastGetEvent, curNumEventReward) = ReadLadder(EventTimeKey, EventCountKey);
     }
 
     /// <summary>Opens the ladder that has a claim waiting, the event's first. False if neither has.</summary>

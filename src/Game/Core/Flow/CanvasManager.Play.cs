@@ -56,11 +56,20 @@ public sealed partial class CanvasManager
     public void OnSkipButtonClick()
     {
         if (TakePress())
-            OfferVideo("skiplevel", "level", SkipLevel);
+            OfferLevelVideo("skiplevel", "level", SkipLevel);
     }
 
     /// <summary>A challenge has been finished, or the last level has.</summary>
     public void OnGameOver(Action? OnComplete) => SlideHome(null, OnComplete + ClosePlay);
+
+    /// <summary>Offers a video whose reward ends the level, unless it comes so late that the game has moved on.</summary>
+    private void OfferLevelVideo(string location, string item, Action reward, Action? ifLate = null)
+    {
+        var asked = Moment();
+        OfferVideo(location, item, () => (!IsAnimationRun && GamePlayPanel.IsShown && Moment() == asked ? reward : ifLate)?.Invoke());
+
+        (int, int, bool) Moment() => (Game.challengeId, Game.curLevelNum, winGroup.IsActive);
+    }
 
     private void SkipLevel()
     {

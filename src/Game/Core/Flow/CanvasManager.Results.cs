@@ -33,7 +33,7 @@ public sealed partial class CanvasManager
     {
         if (!TakePress())
             return;
-        OfferVideo("x4", "coin", () =>
+        OfferLevelVideo("x4", "coin", ifLate: () => Progress.GetCoin(WinAdsCoin - WinNormalCoin), reward: () =>
         {
             Isx4Coins = true;
             Game.NeedShowAds = false;

@@ -45,10 +45,12 @@ public sealed class ChallengePopupController : BasePopupController
         // It stays on the stack while it closes, so that the back key cannot reach Home and quit the game.
         anim.TurnOff(() =>
         {
-            OnClose?.Invoke();
             IsAnimRuning = false;
             CanvasManager.Ins.OnChallengeLevelSelect(Progress.GetCurChallengeLevel(id) + 1, id);
             CanvasManager.Ins.popups.Remove(this);
+
+            // Last, since the lock of the login chain's next popup would turn the start away.
+            OnClose?.Invoke();
         });
     }
 

@@ -87,7 +87,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         if (surface == null || surface.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(Raster.Layout(width, height));
             Runtime.Renderer.RedrawAll();
         }
 

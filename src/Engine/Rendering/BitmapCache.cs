@@ -2,60 +2,109 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>Still art as bitmaps at the window's scale. The least recently used go when it is full.</summary>
+/// <summary>Art as bitmaps at the window's scale. The least recently used go when it is full.</summary>
 public sealed class BitmapCache : IDisposable
 {
     private const int BudgetInScreens = 10;
 
-    private readonly Dictionary<(Sprite, SKSizeI), Raster> rasters = [];
+    private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
+    private readonly Dictionary<Sprite, Vector2> expected = [];
+    private readonly Resampler resampler = new();
     private float scale;
     private long budget;
-    private long bytes;
     private long uses;
+
+    /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
+    /// <param name="size">The size it will be shown at, if not its natural one.</param>
+    public void Expect(Sprite sprite, Vector2? size = null) => expected[sprite] = size ?? sprite.Size;
 
     /// <summary>Frees the bitmaps of a sprite that will not be drawn again.</summary>
     public void Release(Sprite sprite)
     {
-        foreach (var key in rasters.Keys.Where(key => key.Item1 == sprite).ToList())
+        expected.Remove(sprite);
+        foreach (var key in entries.Keys.Where(key => key.Sprite == sprite).ToList())
             Drop(key);
     }
 
     public void Dispose()
     {
-        foreach (var key in rasters.Keys.ToList())
-            Drop(key);
+        DropAll();
+        resampler.Dispose();
     }
+
+    // Rounded up, so that pictures laid edge to edge leave no seam.
+    internal static SKSizeI WholePixels(Vector2 size) =>
+        new(Math.Max((int)MathF.Ceiling(size.X - 0.01f), 1), Math.Max((int)MathF.Ceiling(size.Y - 0.01f), 1));
 
     internal void FitTo(Viewport viewport)
     {
         if (scale != viewport.Scale)
-            Dispose();
+            DropAll();
         scale = viewport.Scale;
         budget = 4L * viewport.Area.Width * viewport.Area.Height * BudgetInScreens;
     }
 
-    /// <summary>Known only once the sprite has been drawn at that size.</summary>
-    internal bool IsOpaque(Sprite sprite, SKSizeI pixels) => rasters.GetValueOrDefault((sprite, pixels))?.IsOpaque == true;
-
-    internal Raster Get(Sprite sprite, SKSizeI pixels)
+    /// <summary>Called when a frame has been drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
+    internal void StartOnExpected()
     {
-        if (!rasters.TryGetValue((sprite, pixels), out var raster))
+        foreach (var (sprite, size) in expected)
         {
-            raster = new Raster(sprite, pixels);
-            bytes += raster.Bytes;
-            while (bytes > budget && rasters.Count > 0)
-                Drop(rasters.MinBy(entry => entry.Value.LastUse).Key);
-            rasters[(sprite, pixels)] = raster;
+            if (Use(sprite, WholePixels(size * scale)) is { IsValueCreated: false } raster)
+                App.Host.RunInBackground(() => _ = raster.Value);
         }
 
-        raster.LastUse = ++uses;
-        return raster;
+        expected.Clear();
     }
 
+    /// <summary>Known only once the sprite has been drawn at that size.</summary>
+    internal bool IsOpaque(Sprite sprite, SKSizeI pixels) => entries.GetValueOrDefault((sprite, pixels))?.Made?.IsOpaque == true;
+
+    internal Raster Get(Sprite sprite, SKSizeI pixels) => Use(sprite, pixels).Value;
+
+    /// <summary>Draws a sprite's bitmap of some size over a rectangle, under whatever transform the canvas has.</summary>
+    internal void Resample(SKCanvas canvas, Sprite sprite, SKSizeI pixels, SKRect area, Color tint)
+    {
+        var toArea = new Matrix3x2(area.Width / pixels.Width, 0, 0, area.Height / pixels.Height, area.Left, area.Top);
+        resampler.Draw(canvas, Get(sprite, pixels), toArea * canvas.TotalMatrix.FromSkia(), tint);
+    }
+
+    private Lazy<Raster> Use(Sprite sprite, SKSizeI pixels)
+    {
+        if (!entries.TryGetValue((sprite, pixels), out var entry))
+        {
+            MakeRoom();
+            entry = entries[(sprite, pixels)] = new Entry(sprite, pixels);
+        }
+
+        entry.LastUse = ++uses;
+        return entry.Raster;
+    }
+
+    private void MakeRoom()
+    {
+        while (entries.Values.Sum(entry => entry.Made?.Bytes ?? 0) > budget)
+            Drop(entries.MinBy(entry => entry.Value.LastUse).Key);
+    }
+
+    private void DropAll()
+    {
+        foreach (var key in entries.Keys.ToList())
+            Drop(key);
+    }
+
+    // One that is still being drawn in the background is left to the garbage collector.
     private void Drop((Sprite, SKSizeI) key)
     {
-        rasters.Remove(key, out var raster);
-        bytes -= raster!.Bytes;
-        raster.Dispose();
+        entries.Remove(key, out var entry);
+        entry!.Made?.Dispose();
+    }
+
+    private sealed class Entry(Sprite sprite, SKSizeI pixels)
+    {
+        public Lazy<Raster> Raster { get; } = new(() => new Raster(sprite, pixels));
+
+        public Raster? Made => Raster.IsValueCreated ? Raster.Value : null;
+
+        public long LastUse { get; set; }
     }
 }

@@ -12,7 +12,9 @@ public sealed class InkLine : Visual
     private const float HaloWidth = 3;
 
     private readonly List<Vector2> points = [];
-    private SKSurface? ink;
+    private SKBitmap? pixels;
+    private SKCanvas? ink;
+    private SKImage? image;
     private float inkScale;
     private int pointsInked;
     private float lengthInked;
@@ -40,29 +42,43 @@ public sealed class InkLine : Visual
 
     protected internal override SKRect Bounds(Vector2 size) => points.Count == 0 ? SKRect.Empty : base.Bounds(size);
 
-    protected internal override void OnDestroyed() => ink?.Dispose();
+    protected internal override void OnDestroyed() => DropInk();
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
         if (ink == null || inkScale != brush.PixelsPerUnit)
-        {
-            ink?.Dispose();
-            (inkScale, pointsInked) = (brush.PixelsPerUnit, 0);
-            var pixels = brush.Size * inkScale;
-            ink = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Bgra8888, SKAlphaType.Premul));
-            ink.Canvas.Scale(inkScale);
-        }
-
+            MakeInk(brush);
         if (pointsInked == 0)
         {
-            ink.Canvas.Clear();
+            ink!.Clear();
             lengthInked = 0;
         }
 
         for (; pointsInked < points.Count; pointsInked++)
             InkUpTo(pointsInked, brush with { Opacity = 1 });
         canvas.ResetMatrix();
-        ink.Draw(canvas, MathF.Round(brush.ToPixels.M31), MathF.Round(brush.ToPixels.M32), brush.Fill(Color.White));
+        var corner = Vector2.Round(brush.ToPixels.Translation);
+        canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, brush.Fill(Color.White));
+    }
+
+    private void MakeInk(in Brush brush)
+    {
+        DropInk();
+        (inkScale, pointsInked) = (brush.PixelsPerUnit, 0);
+        var size = BitmapCache.WholePixels(brush.Size * inkScale);
+        pixels = new SKBitmap(Raster.Layout(size.Width, size.Height));
+        ink = new SKCanvas(pixels);
+        ink.Scale(inkScale);
+
+        // A view of the same memory: drawing the bitmap itself would copy all of it every time.
+        image = SKImage.FromPixels(pixels.Info, pixels.GetPixels());
+    }
+
+    private void DropInk()
+    {
+        image?.Dispose();
+        ink?.Dispose();
+        pixels?.Dispose();
     }
 
     private void InkUpTo(int index, in Brush brush)
@@ -70,12 +86,12 @@ public sealed class InkLine : Visual
         SKPoint from = Spot(Math.Max(index - 1, 0)), to = Spot(index);
         lengthInked += SKPoint.Distance(from, to);
         var swing = (1 - MathF.Cos(lengthInked / GradientLength * MathF.Tau)) / 2;
-        ink!.Canvas.DrawLine(from, to, brush.Stroke(Color.Mix(Color, SecondColor ?? Color, swing), Width));
+        ink!.DrawLine(from, to, brush.Stroke(Color.Mix(Color, SecondColor ?? Color, swing), Width));
 
         // Slipped beneath what is there, so that the line shows on a dark picture too.
         var halo = brush.Stroke(Color.White, Width + 2 * HaloWidth);
         halo.BlendMode = SKBlendMode.DstOver;
-        ink.Canvas.DrawLine(from, to, halo);
+        ink.DrawLine(from, to, halo);
     }
 
     private SKPoint Spot(int index) =>

@@ -3,59 +3,67 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A sprite drawn at one pixel size, without its empty margins.</summary>
+/// <summary>A sprite drawn at one pixel size, without its empty margins. It may be made on any thread.</summary>
 internal sealed class Raster : IDisposable
 {
     private const uint LeastOpaquePixel = 0xFF000000;
+    private const int PixelsPerBand = 100_000;
+    private const int MostBands = 8;
 
+    private readonly SKBitmap bitmap;
     private readonly SKImage? image;
-    private readonly SKRectI inked;
 
     public Raster(Sprite sprite, SKSizeI size)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            sprite.Draw(canvas, SKRect.Create(size.Width, size.Height));
-        }
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        IsOpaque = !pixels.ContainsAnyExceptInRange(LeastOpaquePixel, uint.MaxValue);
-        inked = InkedArea(pixels, size);
-        if (inked.IsEmpty)
+        var reach = SKMatrix.CreateScale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y).MapRect(sprite.Inked);
+        Area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(reach), 1, 1), SKRectI.Create(size));
+        bitmap = new SKBitmap(Layout(Area.Width + 2, Area.Height + 2));
+        if (Area.Width == 0 || Area.Height == 0)
             return;
-        var info = new SKImageInfo(inked.Width, inked.Height, SKColorType.Bgra8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        image = SKImage.FromPixelCopy(info, bitmap.GetAddress(inked.Left, inked.Top), bitmap.RowBytes);
+
+        // Gradients are slow to draw, so a large picture is shared out among the cores.
+        var bands = Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, MostBands);
+        Parallel.For(0, bands, band => DrawRows(sprite, size, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
+        IsOpaque = Area.Size == size && Enumerable.Range(1, Area.Height).All(IsRowOpaque);
+        var layout = Layout(Area.Width, Area.Height).WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        image = SKImage.FromPixels(layout, bitmap.GetAddress(1, 1), bitmap.RowBytes);
     }
+
+    /// <summary>The part of the whole size that is kept.</summary>
+    public SKRectI Area { get; }
+
+    /// <summary>The rows of <see cref="Area"/>, inside a clear border one pixel wide into which a resampled edge fades.</summary>
+    public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     public bool IsOpaque { get; }
 
-    public long Bytes => 4L * inked.Width * inked.Height;
+    public long Bytes => bitmap.ByteCount;
 
-    public long LastUse { get; set; }
+    /// <summary>The one pixel format that Skia has fast paths for.</summary>
+    public static SKImageInfo Layout(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     public void Draw(SKCanvas canvas, int left, int top, SKPaint? paint)
     {
         if (image != null)
-            canvas.DrawImage(image, left + inked.Left, top + inked.Top, SKSamplingOptions.Default, paint);
+            canvas.DrawImage(image, left + Area.Left, top + Area.Top, SKSamplingOptions.Default, paint);
     }
 
-    public void Dispose() => image?.Dispose();
-
-    private static SKRectI InkedArea(ReadOnlySpan<uint> pixels, SKSizeI size)
+    public void Dispose()
     {
-        var area = SKRectI.Empty;
-        for (var y = 0; y < size.Height; y++)
-        {
-            var row = pixels.Slice(y * size.Width, size.Width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-            {
-                var line = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
-                area = area.IsEmpty ? line : SKRectI.Union(area, line);
-            }
-        }
-
-        return area;
+        image?.Dispose();
+        bitmap.Dispose();
     }
+
+    private void DrawRows(Sprite sprite, SKSizeI size, int top, int bottom)
+    {
+        using var rows = SKSurface.Create(Layout(bitmap.Width, bottom - top), bitmap.GetAddress(0, top), bitmap.RowBytes);
+        var canvas = rows.Canvas;
+        canvas.Clear();
+        canvas.Translate(1 - Area.Left, 1 - Area.Top - top);
+        canvas.ClipRect(Area);
+        sprite.Draw(canvas, SKRect.Create(size.Width, size.Height));
+    }
+
+    private bool IsRowOpaque(int row) =>
+        !Pixels.Slice(row * bitmap.Width + 1, Area.Width).ContainsAnyExceptInRange(LeastOpaquePixel, uint.MaxValue);
 }

@@ -48,6 +48,7 @@ public sealed class Renderer : IDisposable
         FindChanges();
         foreach (var area in damage.Areas)
             Repaint(canvas, area);
+        Bitmaps.StartOnExpected();
         return damage.Areas;
     }
 
@@ -57,18 +58,9 @@ public sealed class Renderer : IDisposable
         Paint.Dispose();
     }
 
-    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-
-    private static SKRect Map(SKRect area, in Matrix3x2 matrix)
-    {
-        var middle = Vector2.Transform(new Vector2(area.MidX, area.MidY), matrix);
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * area.Width + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * area.Height) / 2;
-        return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
-    }
-
     // With a margin for soft edges and for bitmaps snapped to whole pixels.
     private static SKRectI Reach(SKRect area, in Matrix3x2 matrix, SKRectI clip) =>
-        area.IsEmpty ? default : SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(Map(area, matrix)), 2, 2), clip);
+        area.IsEmpty ? default : SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(matrix.Map(area)), 2, 2), clip);
 
     private static SKRect FilledPart(Visual visual, Vector2 size)
     {
@@ -102,7 +94,7 @@ public sealed class Renderer : IDisposable
         }
 
         if (source.ClipsChildren)
-            clip = SKRectI.Intersect(clip, SKRectI.Round(Map(SKRect.Create(size.X, size.Y), drawing)));
+            clip = SKRectI.Intersect(clip, SKRectI.Round(drawing.Map(SKRect.Create(size.X, size.Y))));
         for (var i = 0; i < source.Children.Count; i++)
             Collect(source.Children[i], size, toPixels, opacity, clip);
     }
@@ -161,14 +153,14 @@ public sealed class Renderer : IDisposable
     private static bool Hides(in Item item, SKRectI area) =>
         item.Reach.Contains(area)
         && item is { Brush: { Opacity: >= 1, IsUpright: true }, Visual: { FillAmount: >= 1, Color.A: >= 1 } }
-        && SKRectI.Round(Map(SKRect.Create(item.Brush.Size.X, item.Brush.Size.Y), item.Brush.ToPixels)).Contains(area)
+        && SKRectI.Round(item.Brush.ToPixels.Map(SKRect.Create(item.Brush.Size.X, item.Brush.Size.Y))).Contains(area)
         && item.Visual.IsOpaque(item.Brush);
 
     private static void DrawItem(SKCanvas canvas, in Item item, SKRectI area)
     {
         var depth = canvas.Save();
         canvas.ClipRect(area);
-        canvas.SetMatrix(ToSkia(item.Brush.ToPixels));
+        canvas.SetMatrix(item.Brush.ToPixels.ToSkia());
         if (item.Visual.FillAmount < 1)
             canvas.ClipRect(FilledPart(item.Visual, item.Brush.Size));
         try

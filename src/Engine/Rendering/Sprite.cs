@@ -28,6 +28,12 @@ public sealed partial class Sprite
     /// <summary>The drawing, from (0, 0) at its top left to <see cref="Size"/>.</summary>
     public SKPicture Drawing => drawing.Value;
 
+    /// <summary>Holds all that it draws, in the coordinates of <see cref="Drawing"/>.</summary>
+    public SKRect Inked => Drawing.CullRect;
+
+    /// <summary>It has gradients, which take many times as long to draw as flat colours.</summary>
+    internal bool IsShaded { get; private init; }
+
     /// <summary>The natural size is that of the root's view box; the root must carry no width or height.</summary>
     public static Sprite FromSvg(string name, string svg)
     {
@@ -35,7 +41,7 @@ public sealed partial class Sprite
         if (!box.Success)
             throw new ContentException(name, "it is not an SVG with a viewBox");
         var size = new Vector2(Number(box.Groups[1]), Number(box.Groups[2]));
-        return new Sprite(name, size, () => Parse(name, svg, size));
+        return new Sprite(name, size, () => Parse(name, svg, size)) { IsShaded = svg.Contains("Gradient", StringComparison.Ordinal) };
 
         static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
     }
@@ -48,9 +54,18 @@ public sealed partial class Sprite
         if (image == null)
             return null;
         var size = new Vector2(image.Width, image.Height);
-        var recorded = Record(size, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var recorded = Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, smooth));
         return new Sprite(name, size, () => recorded);
     }
+
+    /// <summary>The part of it that lies inside a frame.</summary>
+    public Sprite CutTo(SKRect frame, float radius) => new(Name, Size, () => Record(frame, canvas =>
+    {
+        using var outline = new SKRoundRect(frame, radius);
+        canvas.ClipRoundRect(outline, antialias: true);
+        Drawing.Playback(canvas);
+    }));
 
     /// <summary>Draws it as vectors, stretched over a rectangle.</summary>
     public void Draw(SKCanvas canvas, SKRect area, SKPaint? layer = null)
@@ -67,7 +82,7 @@ public sealed partial class Sprite
             try
             {
                 var parsed = svg.FromSvg(text) ?? throw new FormatException("it draws nothing");
-                return Record(size, canvas => canvas.DrawPicture(parsed));
+                return Record(SKRect.Create(size.X, size.Y), parsed.Playback);
             }
             catch (Exception e)
             {
@@ -76,10 +91,12 @@ public sealed partial class Sprite
         }
     }
 
-    private static SKPicture Record(Vector2 size, Action<SKCanvas> draw)
+    private static SKPicture Record(SKRect area, Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+
+        // With an index of its shapes, a picture knows its true bounds and skips what lies outside the clip.
+        draw(recorder.BeginRecording(area, useRTree: true));
         return recorder.EndRecording();
     }
 

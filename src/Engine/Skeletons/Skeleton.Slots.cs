@@ -17,7 +17,8 @@ public sealed partial class Skeleton
                 if (worn[slot].Art is not { } art || !Locate(slot, out var matrix, out var arc))
                     continue;
                 var part = matrix.MapRect(art.Bounds(arc));
-                bounds = bounds.IsEmpty ? part : SKRect.Union(bounds, part);
+                if (!part.IsEmpty)
+                    bounds = bounds.IsEmpty ? part : SKRect.Union(bounds, part);
             }
 
             return bounds;
@@ -34,7 +35,9 @@ public sealed partial class Skeleton
     public string? GetAttachment(string slot) => worn[Data.SlotIndex(slot)].Name;
 
     /// <summary>Draws around the canvas's origin, y down.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="bitmaps">Where to keep the pictures as bitmaps; without it they are drawn as vectors.</param>
+    /// <param name="detail">The bitmaps' pixels to a unit.</param>
+    public void Draw(SKCanvas canvas, BitmapCache? bitmaps = null, float detail = 1)
     {
         for (var slot = 0; slot < worn.Length; slot++)
         {
@@ -42,7 +45,7 @@ public sealed partial class Skeleton
                 continue;
             canvas.Save();
             canvas.Concat(in matrix);
-            art.Draw(canvas, arc);
+            art.Draw(canvas, arc, bitmaps, detail);
             canvas.Restore();
         }
     }
@@ -52,7 +55,7 @@ public sealed partial class Skeleton
     {
         var (root, tip) = Data.SlotBones[slot];
         var m = placements[root];
-        matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        matrix = m.ToSkia();
         arc = default;
         if (!Matrix3x2.Invert(m, out var toRoot))
             return false;

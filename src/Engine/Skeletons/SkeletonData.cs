@@ -42,6 +42,9 @@ public sealed class SkeletonData
     /// <summary>The attachment files, without folder or extension.</summary>
     public IEnumerable<string> Files => partsByFile.Keys;
 
+    /// <summary>The art of every attachment.</summary>
+    public IEnumerable<Sprite> Pictures => partsByFullName.Values.Select(part => part.Picture).OfType<Sprite>();
+
     internal int[] Parents { get; }
 
     internal (int Root, int Tip)[] SlotBones { get; }

@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>Animates and draws a skeleton, with its origin in the middle of the object's rectangle.</summary>
 public sealed class SkeletonView(Skeleton skeleton) : Visual
 {
+    /// <summary>The parts' bitmaps are this much finer than the screen, so that they stay sharp at any angle.</summary>
+    private const float Oversampling = 1.75f;
+
     public Skeleton Skeleton => skeleton;
 
     /// <summary>It has been on stage, and is ready to be posed and dressed.</summary>
@@ -29,6 +32,10 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
         if (brush.Opacity * Color.A < 1)
             canvas.SaveLayer(brush.Fill(Color));
         canvas.Translate(brush.Size.X / 2, brush.Size.Y / 2);
-        skeleton.Draw(canvas);
+
+        // To the nearest power of two, so that figures of about one size share their bitmaps.
+        var scale = MathF.Sqrt(MathF.Abs(brush.ToPixels.GetDeterminant())) / brush.PixelsPerUnit;
+        var detail = Oversampling * brush.PixelsPerUnit * float.Exp2(MathF.Round(MathF.Log2(scale)));
+        skeleton.Draw(canvas, brush.Renderer.Bitmaps, detail);
     }
 }

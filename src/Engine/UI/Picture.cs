@@ -5,8 +5,6 @@ namespace Engine;
 /// <summary>Shows a sprite in its object's rectangle, multiplied by <see cref="Visual.Color"/>.</summary>
 public sealed class Picture(Sprite? sprite = null) : Visual
 {
-    private (Color Tint, SKColorFilter? Filter) tinting = (Color.White, null);
-
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
 
     /// <summary>Fills the rectangle whatever its shape, where otherwise the sprite keeps its own and sits in the middle.</summary>
@@ -49,34 +47,27 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        var area = Bounds(brush.Size);
-        var paint = Color == Color.White && brush.Opacity >= 1 ? null : Tinted(brush.Fill(Color));
-        if (!brush.IsUpright)
+        var (area, pixels, bitmaps) = (Bounds(brush.Size), PixelSize(brush), brush.Renderer.Bitmaps);
+        if (brush.IsUpright)
         {
-            Sprite!.Draw(canvas, area, paint);
-            return;
+            var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels));
+            area = SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
+            canvas.ResetMatrix();
         }
 
-        var corner = Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels);
-        canvas.ResetMatrix();
-        brush.Renderer.Bitmaps.Get(Sprite!, PixelSize(brush)).Draw(canvas, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), paint);
+        // Turned or scaled, flat art stays sharpest as vectors and costs little. Gradients and tints are too slow for that.
+        var fade = Color.A * brush.Opacity < 1 ? brush.Fill(Color) : null;
+        if (Color.WithAlpha(1) != Color.White || (!brush.IsUpright && Sprite!.IsShaded))
+            bitmaps.Resample(canvas, Sprite!, pixels, area, Color.WithAlpha(Color.A * brush.Opacity));
+        else if (brush.IsUpright)
+            bitmaps.Get(Sprite!, pixels).Draw(canvas, (int)area.Left, (int)area.Top, fade);
+        else
+            Sprite!.Draw(canvas, area, fade);
     }
 
     private SKSizeI PixelSize(in Brush brush)
     {
         var area = Bounds(brush.Size);
-        return new SKSizeI(Whole(area.Width * brush.PixelsPerUnit), Whole(area.Height * brush.PixelsPerUnit));
-
-        // Rounded up, so that pictures laid edge to edge leave no seam.
-        static int Whole(float pixels) => Math.Max((int)MathF.Ceiling(pixels - 0.01f), 1);
-    }
-
-    private SKPaint Tinted(SKPaint paint)
-    {
-        var tint = Color.WithAlpha(1);
-        if (tint != tinting.Tint)
-            tinting = (tint, tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate));
-        paint.ColorFilter = tinting.Filter;
-        return paint;
+        return BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
     }
 }

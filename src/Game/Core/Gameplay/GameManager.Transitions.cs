@@ -34,11 +34,10 @@ public sealed partial class GameManager
 
     public void AdvanceLevelNumber()
     {
-        curLevelNum++;
-        if (IsChallenge || !LevelsJumpedOver.Contains(curLevelNum))
-            return;
-        curLevelNum += 2;
-        Progress.OnLevelComplete(curLevelNum - 1);
+        var inTurn = curLevelNum + 1;
+        curLevelNum = NumberAfter(curLevelNum);
+        if (curLevelNum != inTurn)
+            Progress.OnLevelComplete(curLevelNum - 1);
     }
 
     public void OnReplayLevelClick()
@@ -81,6 +80,8 @@ public sealed partial class GameManager
         if (isOfferLevel && !GameAds.IsAdsRemoved())
             Screens.TurnOnRemoveAds(PlayerController.Ins.Suspend());
     }
+
+    private int NumberAfter(int level) => !IsChallenge && LevelsJumpedOver.Contains(level + 1) ? level + 3 : level + 1;
 
     private void GoOn(Action? onArrived)
     {

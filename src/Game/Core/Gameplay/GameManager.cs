@@ -94,6 +94,7 @@ public sealed partial class GameManager : Component
         GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() => BeginPlay(opensPopup));
         if (!IsChallenge)
             Progress.UpdatePrePlayLevel(curLevelNum);
+        ExpectLevel(NumberAfter(curLevelNum), challengeId);
     }
 
     /// <param name="TrackIndex">The characters have a single track.</param>
@@ -122,6 +123,10 @@ public sealed partial class GameManager : Component
         charAnim.Skeleton.ClipCompleted += OnAnimComplete;
     }
 
+    private static void ExpectLevel(int level, int challengeId) => App.State<LevelShelf>().Expect(challengeId >= 0
+        ? $"ChallengeLevels/Level{level + LevelsPerChallenge * challengeId}"
+        : $"Level/Level{GameData.Ins.GetLevelMapping(level)}");
+
     private IEnumerable<Wait> WaitDynamicData()
     {
         yield return DynamicDataManager.UntilLoaded;
@@ -129,6 +134,7 @@ public sealed partial class GameManager : Component
 
         // A challenge level leaves the characters as they are, and it may be the first level of this run.
         SetSkin();
+        ExpectLevel(Progress.PlayLevel, NoChallenge);
     }
 
     private Template<LevelManager> LoadMainTemplate()

@@ -54,15 +54,7 @@ public sealed class LevelManager : Component
         Reveal(finaleGroup);
     }
 
-    protected override void OnDestroyed()
-    {
-        foreground.Destroy();
-        foreach (var layer in Owner.Tree().Concat(foreground.Tree()))
-        {
-            if (layer.Find<Picture>()?.Sprite is { } sprite)
-                App.Runtime.Renderer.Bitmaps.Release(sprite);
-        }
-    }
+    protected override void OnDestroyed() => foreground.Destroy();
 
     private static void SetOpacity(SceneObject[] layers, float opacity) => Array.ForEach(layers, layer => layer.Opacity = opacity);
 

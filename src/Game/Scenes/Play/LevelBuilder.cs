@@ -8,7 +8,7 @@ internal static class LevelBuilder
 
     /// <param name="front">Where the parts go that are drawn over the characters.</param>
     public static Template<LevelManager>? FindTemplate(string path, SceneObject front) => LevelFile.Exists(App.Content, path)
-        ? new Template<LevelManager>(Path.GetFileName(path), root => Build(root.Fill(), front, LevelFile.Load(App.Content, path)))
+        ? new Template<LevelManager>(Path.GetFileName(path), root => Build(root.Fill(), front, App.State<LevelShelf>().Take(path)))
         : null;
 
     /// <summary>A point of a level file, measured from the middle of the level's object.</summary>

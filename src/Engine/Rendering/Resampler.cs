@@ -67,18 +67,56 @@ internal sealed unsafe class Resampler : IDisposable
 
     /// <summary>Two pixels side by side, with sixteen bits to a channel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ushort> Pair(uint* first) => Vector128.WidenLower(Vector128.CreateScalar(*(ulong*)first).AsByte());
+    private static Vector128<ushort> Widen(ulong pair) => Vector128.WidenLower(Vector128.CreateScalarUnsafe(pair).AsByte());
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, long place) =>
-        (from << WeightBits) + (to - from) * Vector128.Create((ushort)(byte)(place >> FractionBits - WeightBits)) >> WeightBits;
+        ((from << WeightBits) + (to - from) * Vector128.Create((ushort)(byte)(place >> (FractionBits - WeightBits)))) >> WeightBits;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillRun(uint* target, uint* end, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+    {
+        // Most of this art is flat colour, where the last answer holds again.
+        var (flatPair, flatResult) = (0ul, 0u);
+        var (x, y, stepX, stepY) = (walk.X, walk.Y, walk.StepX, walk.StepY);
+        for (; target < end; target++, x += stepX, y += stepY)
+        {
+            var corner = source + (y >> FractionBits) * stride + (x >> FractionBits);
+            var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + stride));
+            if (((upper ^ flatPair) | (lower ^ flatPair)) == 0)
+            {
+                *target = flatResult;
+                continue;
+            }
+
+            var sides = Mix(Widen(upper), Widen(lower), y);
+            var right = Vector128.Shuffle(sides.AsUInt64(), Vector128.Create(1ul)).AsUInt16();
+            var pixel = Mix(sides, right, x) * factors;
+            var result = *target = Vector128.Shuffle(pixel.AsByte(), Vector128.Create(0x07050301u).AsByte()).AsUInt32().ToScalar();
+            if (upper == ulong.RotateLeft(lower, 32) && upper == lower)
+                (flatPair, flatResult) = (upper, result);
+        }
+    }
+
+    /// <summary>Narrows a run of steps to those at which a place lies from 0 up to a limit.</summary>
+    private static void KeepWithin(long place, long step, long limit, ref long first, ref long end)
+    {
+        if (step < 0)
+            (place, step) = (limit - 1 - place, -step);
+        if (place < 0)
+            first = Math.Max(first, step == 0 ? end : (step - 1 - place) / step);
+        if (place >= limit)
+            end = 0;
+        else if (step > 0)
+            end = Math.Min(end, (limit - place + step - 1) / step);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillTile(SKRectI part, Raster raster, in Matrix3x2 toRaster, Vector128<ushort> factors)
     {
-        var (lastColumn, lastRow, stride, width) = ((ulong)raster.Area.Width, (ulong)raster.Area.Height, raster.Area.Width + 2, part.Width);
         var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
         var target = (uint*)tile.GetPixels();
+        new Span<uint>(target, TileWidth * part.Height).Clear();
         fixed (uint* source = raster.Pixels)
         {
             for (var row = part.Top; row < part.Bottom; row++, target += TileWidth)
@@ -86,21 +124,16 @@ internal sealed unsafe class Resampler : IDisposable
                 // Counted from the canvas's left edge, so that a pixel comes out the same whichever area is repainted.
                 var start = Vector2.Transform(new Vector2(0, row), toRaster);
                 var (x, y) = (Fixed(start.X) + stepX * part.Left, Fixed(start.Y) + stepY * part.Left);
-                for (var i = 0; i < width; i++, x += stepX, y += stepY)
-                {
-                    if ((ulong)(x >> FractionBits) > lastColumn || (ulong)(y >> FractionBits) > lastRow)
-                    {
-                        target[i] = 0;
-                        continue;
-                    }
-
-                    var corner = source + (y >> FractionBits) * stride + (x >> FractionBits);
-                    var sides = Mix(Pair(corner), Pair(corner + stride), y);
-                    var right = Vector128.Shuffle(sides.AsUInt64(), Vector128.Create(1ul)).AsUInt16();
-                    var pixel = Mix(sides, right, x) * factors >> WeightBits;
-                    target[i] = Vector128.Narrow(pixel, pixel).AsUInt32().ToScalar();
-                }
+                var (first, end) = (0L, (long)part.Width);
+                KeepWithin(x, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
+                KeepWithin(y, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
+                var walk = new Walk(x + stepX * first, y + stepY * first, stepX, stepY);
+                if (first < end)
+                    FillRun(target + first, target + end, source, raster.Area.Width + 2, walk, factors);
             }
         }
     }
+
+    /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>
+    private readonly record struct Walk(long X, long Y, long StepX, long StepY);
 }

@@ -35,7 +35,6 @@ internal sealed class Attachment
         return inked;
     }
 
-    /// <inheritdoc cref="Skeleton.Draw"/>
     public void Draw(SKCanvas canvas, in LimbArc arc, BitmapCache? bitmaps, float detail)
     {
         foreach (var stroke in strokes)

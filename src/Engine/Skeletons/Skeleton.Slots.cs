@@ -35,9 +35,11 @@ public sealed partial class Skeleton
     public string? GetAttachment(string slot) => worn[Data.SlotIndex(slot)].Name;
 
     /// <summary>Draws around the canvas's origin, y down.</summary>
+    public void Draw(SKCanvas canvas) => Draw(canvas, null, 1);
+
     /// <param name="bitmaps">Where to keep the pictures as bitmaps; without it they are drawn as vectors.</param>
     /// <param name="detail">The bitmaps' pixels to a unit.</param>
-    public void Draw(SKCanvas canvas, BitmapCache? bitmaps = null, float detail = 1)
+    internal void Draw(SKCanvas canvas, BitmapCache? bitmaps, float detail)
     {
         for (var slot = 0; slot < worn.Length; slot++)
         {

@@ -20,7 +20,7 @@ public static partial class Tour
         new("event-top", () => AtFestival(tokens: 1350, hasPass: true).Tap("Tier30/Pass").Tap("Prize/Ok").Pass(1)),
     ];
 
-    private static Setup Festival(int tokens, bool hasPass = false) => new()
+    internal static Setup Festival(int tokens, bool hasPass = false) => new()
     {
         EventOpen = true,
         Store = prefs =>

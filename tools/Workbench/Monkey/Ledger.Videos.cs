@@ -15,13 +15,17 @@ internal sealed partial class Ledger
     /// <summary>The popup whose video has been watched, until its reward shows in the progress.</summary>
     private SceneObject? rewardedPopup;
 
-    private static IEnumerable<Gift> ShopRewards() =>
-    [
-        Coins(ShopFreeItem.Coins),
-        Tokens(ShopFreeItem.Tokens),
-        .. PackVideos.Catalogue.Packs.SelectMany(pack => pack.Rewards).SelectMany(reward =>
-            reward.IsTokens() ? [Tokens(reward.Amount)] : new[] { Coins(reward.Amount), Coins(reward.Amount * ShopCoinItem.EventFactor) }),
-    ];
+    private static IEnumerable<Gift> ShopRewards()
+    {
+        yield return Coins(ShopFreeItem.Coins);
+        yield return Tokens(ShopFreeItem.Tokens);
+        foreach (var reward in PackVideos.Catalogue.Packs.SelectMany(pack => pack.Rewards))
+        {
+            yield return reward.IsTokens() ? Tokens(reward.Amount) : Coins(reward.Amount);
+            if (!reward.IsTokens() && GameData.Ins.XmasEvent)
+                yield return Coins(reward.Amount * ShopCoinItem.EventFactor);
+        }
+    }
 
     private void WatchForVideo()
     {

@@ -72,7 +72,8 @@ internal sealed partial class Ledger
         {
             Watch($"the levels of challenge {id}", () => Progress.challengeCurLevel[id], _ => reached.Count("challenge levels"));
             Watch($"the opening of challenge {id}", () => Progress.challengeUnlock[id]);
-            Watch($"the clearing of challenge {id}", () => Progress.challengeClear[id], _ => AllowAll("challenges cleared", challenge.clearGift));
+            Watch($"the clearing of challenge {id}", () => Progress.challengeClear[id],
+                _ => AllowAll("challenges cleared", challenge.clearGift));
         }
     }
 
@@ -81,7 +82,8 @@ internal sealed partial class Ledger
         WatchLadder("daily gifts", "DailyGiftNum", "DailyGiftData");
         WatchLadder("event gifts", "EventRewardNum", "EventDailyGiftData");
         var wheels = Progress.luckySpinData.wheelData.Concat(Progress.eventLuckySpinData.wheelData);
-        Gift[] prizes = [.. wheels.SelectMany(wheel => wheel.prizeData).SelectMany(prize => new[] { prize.MainGift(), prize.BackupGift() }).OfType<Gift>()];
+        var sectors = wheels.SelectMany(wheel => wheel.prizeData);
+        Gift[] prizes = [.. sectors.SelectMany(prize => new[] { prize.MainGift(), prize.BackupGift() }).OfType<Gift>()];
         Watch("the spins", () => App.Prefs.GetInt(SpinPopupController.TotalSpinCountString), _ =>
         {
             reached.Count("spins");
@@ -115,14 +117,15 @@ internal sealed partial class Ledger
 
     private void WatchBelongings()
     {
-        foreach (var shelf in Progress.skinData.skinCataDatas)
-            Watch($"the {shelf.character} {shelf.cata} skins", () => Progress.GetCurOwnSkin(shelf.character, shelf.cata).Sum(), _ => reached.Count("skins"));
+        foreach (var (who, what) in Progress.skinData.skinCataDatas.Select(shelf => (shelf.character, shelf.cata)))
+            Watch($"the {who} {what} skins", () => Progress.GetCurOwnSkin(who, what).Sum(), _ => reached.Count("skins"));
         foreach (var shelf in Progress.decoData.decoCataDatas)
             Watch($"the {shelf.cata} decorations", () => Progress.GetCurOwnDeco(shelf.cata).Sum(), _ => reached.Count("decorations"));
     }
 
     /// <param name="onRise">Is told the value before.</param>
-    private void Watch(string name, Func<int> read, Action<int>? onRise = null) => marks.Add(new Mark(name, read, onRise) { Value = read() });
+    private void Watch(string name, Func<int> read, Action<int>? onRise = null) =>
+        marks.Add(new Mark(name, read, onRise) { Value = read() });
 
     private void OnceADay(string what)
     {

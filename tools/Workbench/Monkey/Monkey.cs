@@ -90,7 +90,7 @@ public sealed partial class Monkey(int seed, Tally reached)
         return Array.Find(choices, choice => (roll -= choice.Weight) < 0).Act ?? Click;
     }
 
-    /// <summary>Mostly too short a wait for an animation to end. At times it lasts until the game is at rest, or is found never to be.</summary>
+    /// <summary>Mostly too short a wait for an animation to end. At times it lasts until the game is at rest.</summary>
     private void Dawdle()
     {
         if (random.Happens(0.75))

@@ -10,5 +10,5 @@ public sealed class Tally
     public void Count(string what) => counts.AddOrUpdate(what, 1, static (_, count) => count + 1);
 
     public override string ToString() =>
-        string.Join(", ", counts.OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key).Select(entry => $"{entry.Value} {entry.Key}"));
+        string.Join(", ", from entry in counts orderby entry.Value descending, entry.Key select $"{entry.Value} {entry.Key}");
 }

@@ -79,7 +79,8 @@ internal sealed class Watchdog
 
     private SceneObject[] HomeParts => [Screens.HomePanel.mainHomeButtons, Screens.SkinPanel.Owner, Screens.DecoPanel.Owner];
 
-    private IEnumerable<BasePopupController> Popups => RewardBox.Parent!.Children.Select(layer => layer.Find<BasePopupController>()).OfType<BasePopupController>();
+    private IEnumerable<BasePopupController> Popups =>
+        RewardBox.Parent!.Children.Select(layer => layer.Find<BasePopupController>()).OfType<BasePopupController>();
 
     public void Inspect()
     {
@@ -95,7 +96,10 @@ internal sealed class Watchdog
 
     /// <summary>The names of the screens, boxes and popups that show.</summary>
     public string[] ShownLayers() =>
-        [.. Panels.Union([.. HomeParts[1..], GiftBox, .. RewardBox.Parent!.Children]).Where(layer => layer.IsShown).Select(layer => layer.Name)];
+    [
+        .. Panels.Union([Screens.SkinPanel.Owner, Screens.DecoPanel.Owner, GiftBox, .. RewardBox.Parent!.Children])
+            .Where(layer => layer.IsShown).Select(layer => layer.Name),
+    ];
 
     private static bool IsOutOfPlace(SceneObject panel) => panel.IsShown && panel.CanvasCenter.Length() > 1;
 

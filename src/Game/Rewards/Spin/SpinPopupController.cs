@@ -28,13 +28,15 @@ public sealed partial class SpinPopupController : BasePopupController
 
     private static CanvasManager Screens => CanvasManager.Ins;
 
+    private static bool IsFreeSpinDue => StoredDate.DaysSince(Progress.lastFreeSpin) >= 1;
+
     public override void TurnOn(Action? OnEndAnimation = null, Action? OnClose = null)
     {
         if (!IsTurning)
         {
             FillWheels();
             normalSpin.Rotation = vipSpin.Rotation = 0;
-            ShowWheel(isFree: StoredDate.DaysSince(Progress.lastFreeSpin) >= 1);
+            ShowWheel(isFree: IsFreeSpinDue);
         }
 
         base.TurnOn(OnEndAnimation, OnClose);
@@ -44,6 +46,14 @@ public sealed partial class SpinPopupController : BasePopupController
     {
         if (IsAnimRuning)
             return;
+
+        // The clock may have been set back while the wheel stood open.
+        if (!IsFreeSpinDue)
+        {
+            ShowWheel(isFree: false);
+            return;
+        }
+
         SpinAtRandom(normalSpin, normalSpinButton);
         Progress.OnFreeSpin();
         Screens.luckySpinNoti.Hide();

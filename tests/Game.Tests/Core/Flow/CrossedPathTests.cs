@@ -81,6 +81,14 @@ public sealed class CrossedPathTests
     }
 
     [Fact]
+    public void A_clock_set_back_under_the_open_wheel_gives_no_second_free_spin()
+    {
+        using var game = TestGame.AtHome(new Setup { Level = 21, Store = _ => StoredDate.WriteToday("LastFreeSpin") });
+        game.PassDays(1).Tap("Home/Spin").PassDays(-2).Tap("Wheel/Free/Spin");
+        Assert.True(game.Shows("Wheel/Video"));
+    }
+
+    [Fact]
     public void A_clock_set_back_into_the_event_finds_its_ladder_as_it_was()
     {
         using var game = TestGame.AtHome(new Setup { EventOpen = true, Store = prefs => prefs.SetInt("EventRewardNum", 7) });

@@ -49,7 +49,8 @@ public sealed class PlaythroughTests : IDisposable
         game.Tap("ComingSoon/Close").WaitFor("Home").Settle();
         ComeBack(days: 1);
         Assert.Equal(Enumerable.Range(1, LastLevel).Except([11, 12, 31, 32]), played);
-        Assert.Equal((LastLevel + 1, DailyCoins.Length, $"{balance}"), (game.Progress.curTopLevel, daysClaimed, game.Text("Coins/Balance")));
+        Assert.Equal((LastLevel + 1, DailyCoins.Length), (game.Progress.curTopLevel, daysClaimed));
+        Assert.Equal($"{balance}", game.Text("Coins/Balance"));
         Assert.Equal((1, 1), (game.Progress.boyTopSkinId, game.Progress.GetCurUseDeco(DecoCataType.Curtain)));
         var prizes = game.Progress.challengeData.Challenges.SelectMany(challenge => challenge.clearGift);
         Assert.Equal(4, prizes.Count(game.Progress.Owns));

@@ -14,6 +14,7 @@ public sealed class AudioMixer
     private readonly List<AudioStream> streams = [];
     private readonly List<Playhead> fading = [];
     private readonly Limiter limiter = new();
+    private bool hasSolo;
 
     /// <summary>Raised, on the caller's thread, whenever a voice starts or resumes a clip.</summary>
     public event Action<AudioClip>? Started;
@@ -42,7 +43,8 @@ public sealed class AudioMixer
 
     public Voice CreateVoice(AudioGroup? group = null) => Add(voices, new Voice(this, group));
 
-    public AudioStream CreateStream() => Add(streams, new AudioStream(this));
+    /// <param name="isSolo">Silences all other sound until the stream is disposed.</param>
+    public AudioStream CreateStream(bool isSolo = false) => Add(streams, new AudioStream(this, isSolo));
 
     /// <summary>Overwrites the buffer with the next stretch of sound, left and right in turn.</summary>
     public void Mix(Span<float> interleavedStereo)
@@ -50,6 +52,7 @@ public sealed class AudioMixer
         interleavedStereo.Clear();
         lock (Gate)
         {
+            hasSolo = streams.Exists(stream => stream.IsSolo);
             foreach (var voice in voices)
                 voice.AddTo(interleavedStereo);
             foreach (var stream in streams)
@@ -77,7 +80,8 @@ public sealed class AudioMixer
         }
     }
 
-    internal float GainFor(float volume) => Math.Clamp(volume, 0, 1) * Math.Clamp(ListenerVolume, 0, 1);
+    internal float GainFor(float volume, bool isSolo = false) =>
+        hasSolo && !isSolo ? 0 : Math.Clamp(volume, 0, 1) * Math.Clamp(ListenerVolume, 0, 1);
 
     internal void ReportStart(AudioClip clip) => Started?.Invoke(clip);
 

@@ -4,12 +4,13 @@ namespace Engine;
 public sealed class AudioStream : IDisposable
 {
     private readonly AudioMixer mixer;
+    private readonly bool isSolo;
     private readonly Queue<float> queue = new();
     private Vector2 lastFrame;
     private float gain;
     private bool disposed;
 
-    internal AudioStream(AudioMixer mixer) => this.mixer = mixer;
+    internal AudioStream(AudioMixer mixer, bool isSolo) => (this.mixer, this.isSolo) = (mixer, isSolo);
 
     /// <summary>From 0 to 1.</summary>
     public float Volume { get; set; } = 1;
@@ -56,9 +57,11 @@ public sealed class AudioStream : IDisposable
     /// <summary>Disposed and faded out, so the mixer can forget it.</summary>
     internal bool IsSpent => disposed && gain == 0;
 
+    internal bool IsSolo => isSolo && !disposed;
+
     internal void AddTo(Span<float> stereo)
     {
-        var targetGain = mixer.GainFor(Volume);
+        var targetGain = mixer.GainFor(Volume, isSolo);
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             // When the queue runs dry, the last frame is held while it fades.

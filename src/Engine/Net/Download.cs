@@ -15,7 +15,8 @@ public static class Download
             await Fetch(address, path, cancel);
             return true;
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or OperationCanceledException)
+        catch (Exception e)
+            when (e is HttpRequestException or IOException or UnauthorizedAccessException or OperationCanceledException)
         {
             // Without its query, which may hold a token.
             if (!cancel.IsCancellationRequested)

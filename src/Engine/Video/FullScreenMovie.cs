@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>A video on black over the whole game. It goes at its end, on a tap or the back key, or when it cannot be played.</summary>
+/// <summary>
+/// A video on black, in place of the game's picture and sound. It goes at its end, on a tap or the back key, or when it
+/// cannot be played.
+/// </summary>
 public sealed class FullScreenMovie : Takeover
 {
     private readonly VideoSurface surface = new(Stage.Width, Stage.Height);
@@ -15,7 +18,7 @@ public sealed class FullScreenMovie : Takeover
         screen.Add(new Box(Color.Black));
         screen.Add(new Button(movie.Leave) { Dips = false });
         screen.Add(new MediaView()).ShowVideo(movie.surface);
-        var playback = screen.Add(new VideoPlayback());
+        var playback = screen.Add(new VideoPlayback { IsSolo = true });
         playback.Finished += movie.Leave;
         playback.Failed += movie.Leave;
         playback.Prepare(source, movie.surface);

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Plays an MP4 into a surface, with its sound. Hiding or destroying its object stops it, and its decoders with it.</summary>
+/// <summary>Plays an MP4 into a surface, with its sound. Hiding or destroying its object stops it and its decoders.</summary>
 public sealed class VideoPlayback : Component
 {
     /// <summary>Every loop starts the decoders anew, so a very short clip rests on its last frame for this long.</summary>
@@ -19,6 +19,9 @@ public sealed class VideoPlayback : Component
 
     /// <summary>From 0 to 1.</summary>
     public float Volume { get; set; } = 1;
+
+    /// <summary>Silences all other sound, from its first frame until it releases its own.</summary>
+    public bool IsSolo { get; init; }
 
     public bool IsPlaying { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed class VideoPlayback : Component
 
     private void Advance(VideoPass current)
     {
-        speaker ??= App.Audio.CreateStream();
+        speaker ??= App.Audio.CreateStream(IsSolo);
         speaker.Volume = Volume;
         current.Play(App.Clock.Delta, speaker);
         if (!current.HasEnded || (loops && current.Position < ShortestLoopSeconds))

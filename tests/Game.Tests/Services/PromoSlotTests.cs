@@ -85,19 +85,30 @@ public sealed class PromoSlotTests : ServicesFixture
     }
 
     [FactNeeding("ffmpeg")]
-    public void TheFullScreenPlayerStreamsUntilItIsTapped()
+    public void TheFullScreenPlayerStreamsInPlaceOfTheMusicUntilItIsTapped()
     {
         using var server = new LoopbackServer();
         StartWith(server.Serve("/clip.mp4", RedThenGreenClip()), "");
         slot.Hide();
         Host.WaitForNetwork(() => KelvoPromoManager.I.IsDataReady("home"));
+        var music = App.Audio.CreateStream();
         var callbacks = 0;
         KelvoPromoManager.I.PlayVideoFullscreen("home", () => callbacks++, 0);
         Host.WaitForNetwork(() => ColorShown() == "red");
-        Assert.Equal((0, true), (callbacks, App.Input.IsCaptured));
+        Assert.Equal((0, true, false), (callbacks, App.Input.IsCaptured, IsMusicHeard()));
 
         Host.PressOn("Movie");
-        Assert.Equal((1, null), (callbacks, App.Input.ObjectAt(Vector2.Zero)));
+        Assert.Equal((1, null, true), (callbacks, App.Input.ObjectAt(Vector2.Zero), IsMusicHeard()));
+
+        // The music is a steady level, far above the clip's own tone.
+        bool IsMusicHeard()
+        {
+            var samples = new float[AudioMixer.SampleRate];
+            Array.Fill(samples, 0.6f);
+            music.Push(samples);
+            App.Audio.Mix(samples);
+            return samples[^1] > 0.3f;
+        }
     }
 
     private static byte[] BlueImage(SKEncodedImageFormat format)

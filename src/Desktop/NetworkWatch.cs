@@ -25,7 +25,9 @@ internal sealed class NetworkWatch
     {
         var kinds = NetworkInterface.GetAllNetworkInterfaces()
             .Where(link => link.OperationalStatus == OperationalStatus.Up && link.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-            .Select(link => link.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 ? NetworkKind.MobileData : NetworkKind.Local);
+            .Select(link => link.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
+                ? NetworkKind.MobileData
+                : NetworkKind.Local);
         return kinds.DefaultIfEmpty(NetworkKind.None).Max();
     }
 }

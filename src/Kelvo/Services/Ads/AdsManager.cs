@@ -21,7 +21,10 @@ public partial class AdsManager : SingletonMono<AdsManager>, ISaveData
     /// <summary>Lets an interstitial stand in for a rewarded video that is not ready. Once saved, the saved choice wins.</summary>
     public bool _UseInterstitialForRewardAd;
 
-    private readonly Dictionary<(AdsType Type, string Placement), string> unitByPlacement = [];
+    private readonly Dictionary<string, string> mBannerAdPlacementConfig = [];
+    private readonly Dictionary<string, string> mInterstitialAdPlacementConfig = [];
+    private readonly Dictionary<string, string> mRewardAdPlacementConfig = [];
+    private readonly Dictionary<string, string> mOfferWallPlacementConfig = [];
     private MediationAdsAdapter? _Adapter;
     private bool mInited;
 
@@ -50,7 +53,7 @@ public partial class AdsManager : SingletonMono<AdsManager>, ISaveData
         foreach (var type in BaseAdsAdapter.UnitTypes)
         {
             foreach (var (placement, unitId) in platform.Placements(type))
-                unitByPlacement[(type, placement)] = unitId;
+                UnitsByPlacement(type)[placement] = unitId;
         }
 
         if (AutoStartAdThread)
@@ -88,5 +91,13 @@ public partial class AdsManager : SingletonMono<AdsManager>, ISaveData
 
     /// <summary>Null leaves the choice to the adapter.</summary>
     private string? UnitFor(AdsType type, string? placement) =>
-        string.IsNullOrEmpty(placement) ? null : unitByPlacement.GetValueOrDefault((type, placement));
+        string.IsNullOrEmpty(placement) ? null : UnitsByPlacement(type).GetValueOrDefault(placement);
+
+    private Dictionary<string, string> UnitsByPlacement(AdsType type) => type switch
+    {
+        AdsType.Banner => mBannerAdPlacementConfig,
+        AdsType.Interstitial => mInterstitialAdPlacementConfig,
+        AdsType.RewardedVideo => mRewardAdPlacementConfig,
+        _ => mOfferWallPlacementConfig,
+    };
 }

@@ -72,7 +72,7 @@ public partial class TrackingManager : SingletonMono<TrackingManager>
         }
     }
 
-    /// <summary>Replaces the rules with the valid ones of a JSON array. Other text throws, and leaves the old rules in force.</summary>
+    /// <summary>Replaces the rules with the valid ones of a JSON array. Other text throws, and the old rules hold.</summary>
     public virtual void UpdateCustomRuleData(string? data)
     {
         var rules = string.IsNullOrEmpty(data) ? [] : JsonHelper.getJsonArray<CustomRuleEvent?>(data);

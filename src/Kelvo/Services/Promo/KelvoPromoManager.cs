@@ -50,7 +50,8 @@ public partial class KelvoPromoManager : SingletonMono<KelvoPromoManager>
         && Eligible(location).Any(static entry => entry.VideoFileDownloaded.Length > 0 || entry.ImageFileDownloaded.Length > 0);
 
     /// <summary>Sets a promotion up in a view; null if the location has none ready.</summary>
-    public VideoHandler? PlayVideo(MediaView holder, string location, Action? endCallback = null, VideoSurface? renderTexture = null) =>
+    public VideoHandler? PlayVideo(
+        MediaView holder, string location, Action? endCallback = null, VideoSurface? renderTexture = null) =>
         Choose(location) is { } entry ? new VideoHandler(holder, entry, endCallback, renderTexture) : null;
 
     /// <summary>Streams a promotion over the whole game, and calls back after it. If none is shown, it does not call back.</summary>

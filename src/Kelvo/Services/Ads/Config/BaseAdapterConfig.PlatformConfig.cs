@@ -36,8 +36,8 @@ public partial class BaseAdapterConfig
         internal string[] UnitIds(AdsType type) => ListsOf(type).Ids.Split(Separator);
 
         /// <summary>The whole pairs of the type's placement list; an odd entry at its end is dropped.</summary>
-        internal (string Placement, string UnitId)[] Placements(AdsType type) =>
-            [.. ListsOf(type).Placements.Split(Separator).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]))];
+        internal IEnumerable<(string Placement, string UnitId)> Placements(AdsType type) =>
+            ListsOf(type).Placements.Split(Separator).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]));
 
         private (string Ids, string Placements) ListsOf(AdsType type) => type switch
         {

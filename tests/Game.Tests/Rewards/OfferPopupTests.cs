@@ -11,6 +11,9 @@ public sealed class OfferPopupTests
 
         game.WatchVideo("RemoveAds/Watch").WatchVideo("RemoveAds/Watch");
         Assert.False(game.Shows("RemoveAds"));
+        Assert.Equal(
+            "TrackingIAP type='remove_ads' purchase_time=1 location='remove_ads_popup'",
+            game.Host.Events().Single(sent => sent.Name == "TrackingIAP").ToString());
         game.Restart();
         Assert.Equal((5, 0), (GameData.Ins.CountLevelRemoveAds, GameData.Ins.GetIapUnlockInfo("RemoveAds")!.AdsCount));
     }

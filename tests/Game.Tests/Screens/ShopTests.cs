@@ -15,6 +15,17 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void TheNextVideoIsReadyAsSoonAsTheLastHasClosed()
+    {
+        using var game = Open();
+
+        for (var i = 0; i < 4; i++)
+            game.Poke("FreeCoins/Watch").WaitFor("Ad").Pass(5.5).Poke("Ad/Close").Pass(0.1);
+
+        Assert.Equal(4 * ShopFreeItem.Coins, game.Coins);
+    }
+
+    [Fact]
     public void ABundlePaysItsCoinsAndSkinsOnceAndIsGoneForGood()
     {
         using var game = Open();

@@ -27,12 +27,14 @@ public sealed class ContentFolder
     public bool Exists(string path) => File.Exists(Path.Combine(Root, path));
 
     /// <summary>The paths of a folder's files in name order; none if the folder is missing.</summary>
-    public IEnumerable<string> List(string folder, string pattern = "*")
+    public IEnumerable<string> List(string folder, string pattern = "*", SearchOption depth = SearchOption.TopDirectoryOnly)
     {
         var full = Path.Combine(Root, folder);
         if (!Directory.Exists(full))
             return [];
-        return Directory.GetFiles(full, pattern).Select(file => $"{folder}/{Path.GetFileName(file)}").Order(StringComparer.Ordinal);
+        return Directory.GetFiles(full, pattern, depth)
+            .Select(file => $"{folder}/{Path.GetRelativePath(full, file).Replace(Path.DirectorySeparatorChar, '/')}")
+            .Order(StringComparer.Ordinal);
     }
 
     public string ReadText(string path) => Read(path, File.ReadAllText);

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>Art as bitmaps at the window's scale. The least recently used go when it is full.</summary>
 public sealed class BitmapCache : IDisposable
 {
-    private const int BudgetInScreens = 10;
+    private const int BudgetInScreens = 14;
 
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
     private readonly Dictionary<Sprite, Vector2> expected = [];

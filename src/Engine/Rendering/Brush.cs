@@ -14,6 +14,12 @@ public readonly record struct Brush(Renderer Renderer, Vector2 Size, float Opaci
     public bool IsUpright =>
         MathF.Abs(ToPixels.M11 - PixelsPerUnit) + MathF.Abs(ToPixels.M22 - PixelsPerUnit) + MathF.Abs(ToPixels.M12) < 1e-4f;
 
+    /// <summary>Neither turned nor mirrored, though perhaps scaled.</summary>
+    public bool IsLevel => ToPixels is { M11: > 0, M22: > 0, M12: 0, M21: 0 };
+
+    /// <summary>Always <see cref="Motion.None"/> while it is upright.</summary>
+    public Motion Motion { get; init; }
+
     /// <summary>The shared paint, set to fill with a colour at this opacity.</summary>
     public SKPaint Fill(Color color)
     {

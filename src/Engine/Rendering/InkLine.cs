@@ -19,6 +19,9 @@ public sealed class InkLine : Visual
     private int pointsInked;
     private float lengthInked;
 
+    /// <summary>The only part of the bitmap that is touched; the system need not even supply memory for the rest.</summary>
+    private SKRect inked;
+
     public float Width { get; set; } = 12;
 
     /// <summary>The colour swings between <see cref="Visual.Color"/> and this one along the line.</summary>
@@ -30,7 +33,7 @@ public sealed class InkLine : Visual
     {
         points.Add(worldPoint);
         for (var i = Math.Max(points.Count - 2, 0); i < points.Count; i++)
-            Invalidate(SKRect.Inflate(SKRect.Create(Spot(i), SKSize.Empty), Width, Width));
+            Invalidate(Around(i));
     }
 
     public void Clear()
@@ -50,12 +53,15 @@ public sealed class InkLine : Visual
             MakeInk(brush);
         if (pointsInked == 0)
         {
-            ink!.Clear();
-            lengthInked = 0;
+            var eraser = brush.Fill(Color.Clear);
+            (eraser.BlendMode, eraser.IsAntialias) = (SKBlendMode.Src, false);
+            ink!.DrawRect(inked, eraser);
+            (inked, lengthInked) = (default, 0);
         }
 
         for (; pointsInked < points.Count; pointsInked++)
             InkUpTo(pointsInked, brush with { Opacity = 1 });
+        canvas.ClipRect(inked);
         canvas.ResetMatrix();
         var corner = Vector2.Round(brush.ToPixels.Translation);
         canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, brush.Fill(Color.White));
@@ -66,7 +72,7 @@ public sealed class InkLine : Visual
         DropInk();
         (inkScale, pointsInked) = (brush.PixelsPerUnit, 0);
         var size = BitmapCache.WholePixels(brush.Size * inkScale);
-        pixels = new SKBitmap(Raster.Layout(size.Width, size.Height));
+        pixels = new SKBitmap(Raster.Layout(size.Width, size.Height), SKBitmapAllocFlags.ZeroPixels);
         ink = new SKCanvas(pixels);
         ink.Scale(inkScale);
 
@@ -84,6 +90,7 @@ public sealed class InkLine : Visual
     private void InkUpTo(int index, in Brush brush)
     {
         SKPoint from = Spot(Math.Max(index - 1, 0)), to = Spot(index);
+        inked = index == 0 ? Around(index) : SKRect.Union(inked, Around(index));
         lengthInked += SKPoint.Distance(from, to);
         var swing = (1 - MathF.Cos(lengthInked / GradientLength * MathF.Tau)) / 2;
         ink!.DrawLine(from, to, brush.Stroke(Color.Mix(Color, SecondColor ?? Color, swing), Width));
@@ -93,6 +100,8 @@ public sealed class InkLine : Visual
         halo.BlendMode = SKBlendMode.DstOver;
         ink.DrawLine(from, to, halo);
     }
+
+    private SKRect Around(int index) => SKRect.Inflate(SKRect.Create(Spot(index), SKSize.Empty), Width + HaloWidth, Width + HaloWidth);
 
     private SKPoint Spot(int index) =>
         new(Stage.Width / 2f + points[index].X * Stage.UnitsPerWorldUnit, Stage.Height / 2f - points[index].Y * Stage.UnitsPerWorldUnit);

@@ -9,10 +9,15 @@ namespace Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>In pixels. Anything smaller hides too little to be worth checking against.</summary>
+    private const int SmallestCover = 200;
+
     private readonly Stage stage;
     private readonly Damage damage = new();
+    private readonly List<SKRectI> covers = [];
     private List<Item> items = [];
     private List<Item> previous = [];
+    private long frame;
     private long pass;
     private bool needsEverything = true;
 
@@ -44,7 +49,9 @@ public sealed class Renderer : IDisposable
 
         (items, previous) = (previous, items);
         items.Clear();
+        frame = App.Clock.Frame;
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
+        DropHidden();
         FindChanges();
         foreach (var area in damage.Areas)
             Repaint(canvas, area);
@@ -89,7 +96,9 @@ public sealed class Renderer : IDisposable
             if (source.Components[i] is Visual { IsRunning: true, Color.A: > 0, FillAmount: > 0 } visual
                 && Reach(visual.Bounds(size), drawing, clip) is { Width: > 0, Height: > 0 } reach)
             {
-                items.Add(new Item(visual, new Brush(this, size, opacity, drawing), reach));
+                var brush = new Brush(this, size, opacity, drawing);
+                var motion = visual.Gauge.Read(frame, drawing);
+                items.Add(new Item(visual, brush.IsUpright ? brush : brush with { Motion = motion }, reach));
             }
         }
 
@@ -97,6 +106,30 @@ public sealed class Renderer : IDisposable
             clip = SKRectI.Intersect(clip, SKRectI.Round(drawing.Map(SKRect.Create(size.X, size.Y))));
         for (var i = 0; i < source.Children.Count; i++)
             Collect(source.Children[i], size, toPixels, opacity, clip);
+    }
+
+    /// <summary>What is wholly covered is neither drawn nor, when it moves, a reason to repaint.</summary>
+    private void DropHidden()
+    {
+        covers.Clear();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (IsCovered(items[i].Reach))
+                items.RemoveAt(i);
+            else if (SolidPart(items[i]) is { Width: >= SmallestCover, Height: >= SmallestCover } cover)
+                covers.Add(cover);
+        }
+    }
+
+    private bool IsCovered(SKRectI area)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(area))
+                return true;
+        }
+
+        return false;
     }
 
     private void FindChanges()
@@ -150,11 +183,13 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private static bool Hides(in Item item, SKRectI area) =>
-        item.Reach.Contains(area)
-        && item is { Brush: { Opacity: >= 1, IsUpright: true }, Visual: { FillAmount: >= 1, Color.A: >= 1 } }
-        && SKRectI.Round(item.Brush.ToPixels.Map(SKRect.Create(item.Brush.Size.X, item.Brush.Size.Y))).Contains(area)
-        && item.Visual.IsOpaque(item.Brush);
+    private static bool Hides(in Item item, SKRectI area) => item.Reach.Contains(area) && SolidPart(item).Contains(area);
+
+    private static SKRectI SolidPart(in Item item) =>
+        item is { Brush: { Opacity: >= 1, IsLevel: true }, Visual: { FillAmount: >= 1, Color.A: >= 1 } }
+        && item.Visual.SolidArea(item.Brush) is { Width: > 0, Height: > 0 } solid
+            ? SKRectI.Intersect(SKRectI.Round(item.Brush.ToPixels.Map(solid)), item.Reach)
+            : default;
 
     private static void DrawItem(SKCanvas canvas, in Item item, SKRectI area)
     {

@@ -53,9 +53,14 @@ public sealed partial class Sprite
         using var image = lazy?.ToRasterImage(true);
         if (image == null)
             return null;
-        var size = new Vector2(image.Width, image.Height);
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        var recorded = Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, smooth));
+        return FromDrawing(name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, smooth));
+    }
+
+    /// <summary>A record of what is drawn now, from (0, 0) to a size.</summary>
+    internal static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw)
+    {
+        var recorded = Record(SKRect.Create(size.X, size.Y), draw);
         return new Sprite(name, size, () => recorded);
     }
 

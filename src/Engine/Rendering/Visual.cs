@@ -23,10 +23,12 @@ public abstract class Visual : Component
     /// <summary>The renderer's pass in which it was last on screen, and its place in that pass's order.</summary>
     internal (long Pass, int Index) LastDrawn { get; set; } = (-1, 0);
 
+    internal MotionGauge Gauge { get; } = new();
+
     protected internal virtual SKRect Bounds(Vector2 size) => SKRect.Create(size.X, size.Y);
 
-    /// <summary>True if no pixel beneath its rectangle shows through, which saves drawing them.</summary>
-    protected internal virtual bool IsOpaque(in Brush brush) => false;
+    /// <summary>A rectangle through which nothing shows at full opacity, which saves drawing what lies beneath.</summary>
+    protected internal virtual SKRect SolidArea(in Brush brush) => SKRect.Empty;
 
     protected internal abstract void Draw(SKCanvas canvas, in Brush brush);
 

@@ -7,6 +7,9 @@ public sealed class Box : Visual
 {
     private const float LipShade = 0.2f;
 
+    /// <summary>How far a round corner cuts into the rectangle along its diagonal, as a share of the radius.</summary>
+    private const float CornerCut = 0.3f;
+
     public Box(Color color) => Color = color;
 
     public float Radius { get; set => Change(ref field, value); }
@@ -19,7 +22,11 @@ public sealed class Box : Visual
     /// <summary>The height of a darker band along the bottom, which makes it look raised.</summary>
     public float Lip { get; set => Change(ref field, value); }
 
-    protected internal override bool IsOpaque(in Brush brush) => Radius == 0;
+    protected internal override SKRect SolidArea(in Brush brush)
+    {
+        var margin = Radius * CornerCut + OutlineWidth + (Radius > 0 || !brush.IsUpright ? 1 / brush.ToPixels.M11 : 0);
+        return SKRect.Inflate(Bounds(brush.Size), -margin, -margin);
+    }
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {

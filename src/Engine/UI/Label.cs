@@ -13,6 +13,8 @@ public sealed class Label : Visual
     private TextBlock? block;
     private SKTextBlob? glyphs;
     private Vector2 blockRoom;
+    private Sprite? still;
+    private (SKTextBlob?, Color, Color, float) stillLook;
 
     public string Text { get; set => Reflow(ref field, value); } = "";
 
@@ -70,6 +72,29 @@ public sealed class Label : Visual
         var corner = Corner(brush.Size);
         if ((glyphs ??= block!.ToGlyphs()) == null)
             return;
+        if (brush.Motion == Motion.Fast)
+            DrawResampled(canvas, brush, corner);
+        else
+            DrawGlyphs(canvas, brush, corner);
+    }
+
+    /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>
+    private void DrawResampled(SKCanvas canvas, in Brush brush, Vector2 corner)
+    {
+        // A whole number of pixels, so that the bitmap is not stretched and shares its glyphs with the text at rest.
+        var area = Bounds(brush.Size);
+        var pixels = BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
+        area.Size = new SKSize(pixels.Width / brush.PixelsPerUnit, pixels.Height / brush.PixelsPerUnit);
+        if (still == null || stillLook != (glyphs, Color, OutlineColor, OutlineWidth))
+            (still, stillLook) = (Record(brush with { Opacity = 1 }, area, corner), (glyphs, Color, OutlineColor, OutlineWidth));
+        brush.Renderer.Bitmaps.Resample(canvas, still, pixels, area, Color.White.WithAlpha(brush.Opacity));
+    }
+
+    private Sprite Record(Brush brush, SKRect area, Vector2 corner) =>
+        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner - new Vector2(area.Left, area.Top)));
+
+    private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner)
+    {
         canvas.Translate(corner.X, corner.Y);
         if (OutlineWidth > 0)
             canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor.WithAlpha(OutlineColor.A * Color.A), 2 * OutlineWidth));

@@ -13,6 +13,8 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// <summary>The pointer passes through pixels fainter than this.</summary>
     public float HitThreshold { get; set; }
 
+    private bool IsTinted => Color.WithAlpha(1) != Color.White;
+
     public void UseNaturalSize() => Owner.Size = Sprite?.Size ?? Owner.Size;
 
     public void ShowAtNaturalSize(Sprite? sprite)
@@ -42,32 +44,42 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         return SKRect.Create((size.X - drawn.X) / 2, (size.Y - drawn.Y) / 2, drawn.X, drawn.Y);
     }
 
-    protected internal override bool IsOpaque(in Brush brush) =>
-        (Stretches || Sprite!.Size == brush.Size) && brush.Renderer.Bitmaps.IsOpaque(Sprite!, PixelSize(brush));
+    protected internal override SKRect SolidArea(in Brush brush) =>
+        brush.IsUpright && brush.Renderer.Bitmaps.IsOpaque(Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit))) ? Bounds(brush.Size) : default;
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        var (area, pixels, bitmaps) = (Bounds(brush.Size), PixelSize(brush), brush.Renderer.Bitmaps);
-        if (brush.IsUpright)
-        {
-            var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels));
-            area = SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
-            canvas.ResetMatrix();
-        }
-
-        // Turned or scaled, flat art stays sharpest as vectors and costs little. Gradients and tints are too slow for that.
-        var fade = Color.A * brush.Opacity < 1 ? brush.Fill(Color) : null;
-        if (Color.WithAlpha(1) != Color.White || (!brush.IsUpright && Sprite!.IsShaded))
-            bitmaps.Resample(canvas, Sprite!, pixels, area, Color.WithAlpha(Color.A * brush.Opacity));
-        else if (brush.IsUpright)
-            bitmaps.Get(Sprite!, pixels).Draw(canvas, (int)area.Left, (int)area.Top, fade);
+        if (brush is { IsLevel: true, Motion: Motion.None })
+            DrawPixelForPixel(canvas, brush);
+        else if (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted)
+            DrawResampled(canvas, brush);
         else
-            Sprite!.Draw(canvas, area, fade);
+            Sprite.Draw(canvas, Bounds(brush.Size), Fade(brush));
     }
 
-    private SKSizeI PixelSize(in Brush brush)
+    private void DrawPixelForPixel(SKCanvas canvas, in Brush brush)
     {
         var area = Bounds(brush.Size);
-        return BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
+        var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels));
+        var pixels = PixelSize(brush, new Vector2(brush.ToPixels.M11, brush.ToPixels.M22));
+        canvas.ResetMatrix();
+        if (IsTinted)
+            brush.Renderer.Bitmaps.Resample(canvas, Sprite!, pixels, SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height), Tint(brush));
+        else
+            brush.Renderer.Bitmaps.Get(Sprite!, pixels).Draw(canvas, (int)corner.X, (int)corner.Y, Fade(brush));
+    }
+
+    /// <summary>A little softer than vectors, so only where they would be too slow: gradients, tints and fast motion.</summary>
+    private void DrawResampled(SKCanvas canvas, in Brush brush) =>
+        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit)), Bounds(brush.Size), Tint(brush));
+
+    private Color Tint(in Brush brush) => Color.WithAlpha(Color.A * brush.Opacity);
+
+    private SKPaint? Fade(in Brush brush) => Tint(brush).A < 1 ? brush.Fill(Color) : null;
+
+    private SKSizeI PixelSize(in Brush brush, Vector2 pixelsPerUnit)
+    {
+        var area = Bounds(brush.Size);
+        return BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * pixelsPerUnit);
     }
 }

@@ -8,6 +8,7 @@ namespace DoodleDuo.Desktop;
 /// <summary>The game's world on a desktop: a window, a sound card, a data folder and the real clock.</summary>
 internal sealed class SdlHost : IHost, IDisposable
 {
+    private const string Icon = "ui/app-icon";
     private const long LargestLog = 512 * 1024;
     private const int MinimisedPollMilliseconds = 200;
 
@@ -18,6 +19,8 @@ internal sealed class SdlHost : IHost, IDisposable
     private readonly NetworkWatch network = new();
     private readonly Lazy<HttpClient> http = new();
     private SdlAudio? audio;
+    private string? shownScene;
+    private Task? iconParsing;
     private volatile bool wasSignalled;
 
     public SdlHost(Options options)
@@ -65,8 +68,10 @@ internal sealed class SdlHost : IHost, IDisposable
             runtime.Step(pace.BeginFrame());
             window.Present(runtime.Renderer);
             window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            NoteArrival(runtime.Stage.SceneName);
             if (runtime.Clock.Frame == 1)
                 FinishStarting(runtime);
+            ShowIconOnceParsed();
             pace.SleepUntilNextFrame(runtime.TargetFrameRate);
         }
 
@@ -109,12 +114,28 @@ internal sealed class SdlHost : IHost, IDisposable
         return locale;
     }
 
+    private void NoteArrival(string? scene)
+    {
+        if (scene == shownScene)
+            return;
+        shownScene = scene;
+        using var process = Process.GetCurrentProcess();
+        Log(LogLevel.Info, $"First frame of {scene} after {(Time.GetLocalNow() - process.StartTime).TotalSeconds:0.000} s");
+    }
+
     // What the first frame need not wait for.
     private void FinishStarting(Runtime runtime)
     {
-        Log(LogLevel.Info, $"First frame after {(Time.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s");
         audio = SdlAudio.Open(runtime.Audio);
-        Engine.Log.Guard(() => window.SetIcon(Content.Sprite("ui/app-icon")));
+        iconParsing = RunInBackground(() => _ = Content.Sprite(Icon).Drawing);
+    }
+
+    private void ShowIconOnceParsed()
+    {
+        if (iconParsing is not { IsCompleted: true })
+            return;
+        iconParsing = null;
+        Engine.Log.Guard(() => window.SetIcon(Content.Sprite(Icon)));
     }
 
     private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = wasSignalled = true;

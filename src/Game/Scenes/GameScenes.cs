@@ -11,10 +11,11 @@ public static class GameScenes
         App.Stage.Scenes.AddRange(
         [
             new Scene("RegionGate", BuildGate),
-            new Scene("Loading", BuildLoading),
-            new Scene(LoadingSceneManager.GameScene, GameSceneBuilder.Build, [.. Warming.Jobs()]),
+            new Scene("Loading", BuildLoading, Warming.ForLoading()),
+            new Scene(LoadingSceneManager.GameScene, GameSceneBuilder.Build, Warming.ForHome()),
         ]);
         App.Stage.Load(0);
+        Warming.Begin();
     }
 
     // Only text, so that the first frame need not wait for the SVG library.
@@ -30,10 +31,6 @@ public static class GameScenes
         root.Figure("Couple", "home", 0.9f).At(0, -270);
         var bar = root.ProgressBar("Bar", Theme.Pink, 500, 52).At(0, -380);
         root.Add(new LoadingSceneManager { loadingBar = bar, progressText = bar.Owner.Title("Percent", null, 28, 200) });
-        App.Host.RunInBackground(() =>
-        {
-            foreach (var job in Warming.Jobs())
-                Log.Guard(job);
-        });
+        Warming.ExpectBackgrounds();
     }
 }

@@ -6,6 +6,8 @@ internal static class PrizeScene
     /// <summary>The height of the plate and of the light behind it.</summary>
     public const float PrizeY = 135;
 
+    public const float LightSize = 640;
+
     /// <summary>For the light to shine in. It is solid, so that no button beneath competes with those of the prize.</summary>
     public static readonly Color Night = Color.Hex(0x463868);
 
@@ -20,7 +22,7 @@ internal static class PrizeScene
     public static SceneObject Stars(SceneObject parent) => parent.Art("Stars", "ui/night-stars").Owner;
 
     /// <summary>A glow, with rays that turn and stars that twinkle in it.</summary>
-    public static SceneObject Light(SceneObject parent, float size = 640)
+    public static SceneObject Light(SceneObject parent, float size = LightSize)
     {
         var light = parent.Child("Light");
         light.Icon("Glow", "ui/glow", size);

@@ -54,12 +54,29 @@ public sealed class CollectionPanelTests
     }
 
     [Fact]
-    public void OneCoinShortBuysNothingAndBackClosesOnlyThePopup()
+    public void OneCoinShortBuysNothingUntilThePopupsVideoMakesUpForIt()
     {
         using var game = TestGame.AtHome(new Setup { Coins = 34 }).Tap("Home/Room").Tap("Item1");
         Assert.True(game.Shows("NotEnoughCoin"));
         game.Back();
         Assert.Equal((34, false, true), (game.Coins, game.Progress.Owns(Curtain1), game.Shows("RoomPanel")));
+
+        Assert.False(game.Shows("Item1/Badge"));
+        game.Pass(4).Tap("Item1").Tap("NotEnoughCoin/Video").WatchAd();
+        Assert.True(game.Shows("Item1/Badge"));
+    }
+
+    [Fact]
+    public void TheCoupleTakeNoClicksWhileTheyAreFadedAway()
+    {
+        using var game = TestGame.AtHome();
+        var boy = game.Find("Home/BoyTop").CanvasCenter;
+        game.Tap("Home/Room").PokeAt(boy).Settle();
+        Assert.Equal(["RoomPanel"], OpenPanels(game));
+        Assert.Equal(DecoCataType.Couch, game.Screens.DecoPanel.curCata);
+
+        game.Back().PokeAt(boy).Settle();
+        Assert.Equal(["SkinPanel"], OpenPanels(game));
     }
 
     [Theory]

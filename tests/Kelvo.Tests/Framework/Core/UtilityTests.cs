@@ -28,6 +28,22 @@ public sealed class UtilityTests : IDisposable
     [InlineData(null, null)]
     public void ALinksFileNameIgnoresItsQuery(string? link, string? name) => Assert.Equal(name, Utility.GetUrlFilename(link));
 
+    [Fact]
+    public void ASpreadsheetsIdsCannotSteerItsAddressAndAnyFailureReadsAsEmpty()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/spreadsheets/d/..%2Fdoc/export", "a,b");
+        Assert.Equal("", Utility.GetGoogleSheetCSVData("doc", "1"));
+
+        App.Provide(new ServiceSettings { SpreadsheetUrl = server.Address("/") });
+        Assert.Equal("a,b", Utility.GetGoogleSheetCSVData("../doc", "1&x=2"));
+        Assert.Equal(["/spreadsheets/d/..%2Fdoc/export?format=csv&gid=1%26x%3D2"], server.Requests);
+        Assert.Equal("", Utility.GetGoogleSheetCSVData("missing", "1"));
+
+        App.Provide(new ServiceSettings { SpreadsheetUrl = LoopbackServer.DeadAddress });
+        Assert.Equal("", Utility.GetGoogleSheetCSVData("doc", "1"));
+    }
+
     [Theory]
     [InlineData(0.1f, "00:00:01")]
     [InlineData(3599.5f, "01:00:00")]

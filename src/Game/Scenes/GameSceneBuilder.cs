@@ -5,7 +5,7 @@ internal static class GameSceneBuilder
 {
     public static int MainLevels => LevelFile.LastMainLevel(App.Content);
 
-    private static int Challenges => DataAssets.Load<ChallengeData>(App.Content, "ChallengeData").Challenges.Count;
+    private static int Challenges => ChallengeBanner.All().Count;
 
     public static void Build(SceneObject root)
     {

@@ -41,11 +41,13 @@ public sealed partial class DynamicDataManager
     private RemoteGiftChanceData? DrawSpecialGift()
     {
         var candidates = SpecialGiftCandidates().ToList();
+        var weightSoFar = 0f;
         foreach (var item in candidates)
         {
             item.chance = overrideChanceList.Find(item.IsSameItem)?.chance ?? DefaultGiftWeight;
+            weightSoFar += item.chance;
             Log.Info(FormattableString.Invariant(
-                $"{item.giftType} {item.character} {item.cata} {item.decoType} {item.skinId} {item.decoId} {item.chance}"));
+                $"{item.giftType} {item.character} {item.cata} {item.decoType} {item.skinId} {item.decoId} {weightSoFar}"));
         }
 
         return WeightedPick.From(candidates, item => item.chance);

@@ -20,7 +20,7 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
     public void SetData(string data)
     {
         Data = data.Length == 0 ? new GameDataSave() : Json.Read<GameDataSave>(data);
-        foreach (var pack in DataAssets.Load<ShopPackCatalogue>(App.Content, "ShopPacks").Packs)
+        foreach (var pack in PackVideos.Catalogue.Packs)
         {
             if (GetIapUnlockInfo(pack.PackageName) == null)
                 Data.IapUnlockInfo.Add(new IapUnlockInfo { Key = pack.PackageName });

@@ -9,7 +9,7 @@ internal static class DecoPanelBuilder
         frame.Tabs.Add(new StackLayout { Spacing = 6 });
 
         // The couple would stand in front of the couch.
-        frame.Root.Add(new FadesWhileShown { target = home.Panel.HomeAnim.Owner });
+        frame.Root.Add(new FadesWhileShown { target = home.Room.Couple });
         return frame.Root.Add(new DecoPanelController
         {
             Anim = frame.Anim,

@@ -21,11 +21,14 @@ internal sealed class RoomView
             AddLayer(layer, decorations.Category(layer.cata).decoDatas.Max(item => item.Show?.Size.X) ?? 0);
         WinterDecor = room.Child("WinterDecor").Fill();
 
-        var couple = room.Child("Couple").At(Anchor.Top, 0, GroundY);
-        Figure = couple.Figure("Figure", "home", FigureScale);
-        AddPerson(couple, CharType.Boy, -PersonX);
-        AddPerson(couple, CharType.Girl, PersonX);
+        Couple = room.Child("Couple").At(Anchor.Top, 0, GroundY);
+        Figure = Couple.Figure("Figure", "home", FigureScale);
+        AddPerson(CharType.Boy, -PersonX);
+        AddPerson(CharType.Girl, PersonX);
     }
+
+    /// <summary>The figure, and the areas of it that take clicks.</summary>
+    public SceneObject Couple { get; }
 
     public SkeletonView Figure { get; }
 
@@ -46,15 +49,16 @@ internal sealed class RoomView
     /// <summary>Where a part of the room is while Home stands in place. Good before the scene is on stage, too.</summary>
     public Vector2 WorldCenterOf(SceneObject part) => room.ToLocal(part.CanvasCenter) / Stage.UnitsPerWorldUnit;
 
-    private void AddPerson(SceneObject couple, CharType character, float x)
+    private void AddPerson(CharType character, float x)
     {
         AddArea(CataType.Top, 0, BodyHeight);
         AddArea(CataType.Head, BodyHeight, HeadHeight);
 
         void AddArea(CataType cata, float bottom, float height)
         {
-            var area = couple.Child($"{character}{cata}").Pivoted(Anchor.Bottom).At(x, bottom).Sized(PersonWidth, height);
-            area.Add(new Button(area.Add(new ToSkinButtonClick { character = character, cata = cata }).OnButtonClick) { Dips = false });
+            var area = Couple.Child($"{character}{cata}").Pivoted(Anchor.Bottom).At(x, bottom).Sized(PersonWidth, height);
+            var opener = area.Add(new ToSkinButtonClick { character = character, cata = cata });
+            area.Add(new Button(opener.OnButtonClick) { Dips = false });
             SkinAreas.Add(area);
         }
     }

@@ -46,7 +46,9 @@ internal static class ShopBuilder
 
     private static ShopFreeItem FreeRow(SceneObject list, bool isCoin)
     {
-        var row = new ShopRow(list, isCoin ? "FreeCoins" : "FreeTokens", isCoin ? Theme.Mint : Theme.Sky, Art(isCoin ? "coin" : "token"));
+        var row = isCoin
+            ? new ShopRow(list, "FreeCoins", Theme.Mint, Art("coin"))
+            : new ShopRow(list, "FreeTokens", Theme.Sky, Art("token"));
         row.Heading("Amount", isCoin ? "ShopCoins" : "ShopTokens", isCoin ? ShopFreeItem.Coins : ShopFreeItem.Tokens);
         row.SmallPrint("ShopWatchOne");
         row.Watch.Shiny().Caption().Term = "ShopFree";

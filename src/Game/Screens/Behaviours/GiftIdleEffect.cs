@@ -8,7 +8,8 @@ public sealed class GiftIdleEffect : Component
 
     private Tween? tween;
 
-    protected override void OnActivate() => tween = Owner.Scaled(1).TweenScale(PeakScale, SwellSeconds).Linear().Forever(backAndForth: true);
+    protected override void OnActivate() =>
+        tween = Owner.Scaled(1).TweenScale(PeakScale, SwellSeconds).Linear().Forever(backAndForth: true);
 
     protected override void OnDeactivate() => tween?.Kill();
 }

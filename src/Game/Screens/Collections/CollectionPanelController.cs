@@ -106,7 +106,8 @@ public abstract class CollectionPanelController : BasePanelController
                 OfferForVideo(id);
                 break;
             case PriceType.Coin when Progress.numCoin < item.price:
-                Screens.TurnOnNotEnoughCoin();
+                // The popup's video may bring prices within reach.
+                Screens.TurnOnNotEnoughCoin(UpdateItem);
                 break;
             case PriceType.Coin:
                 Buy(id, item.price);

@@ -1,5 +1,3 @@
-using Kelvo.Ads;
-
 namespace DoodleDuo;
 
 /// <summary>Home: the couple in their room. It never navigates; its buttons are bound to <see cref="CanvasManager"/>.</summary>
@@ -88,7 +86,7 @@ public sealed partial class HomePanelController : BasePanelController
             Run(WaitLoadData());
     }
 
-    private void RefreshRemoveAds() => ButtonRemoveAds.Show(App.Find<AdsManager>() == null || !GameAds.IsAdsRemoved());
+    private void RefreshRemoveAds() => ButtonRemoveAds.Show(!GameAds.IsAdsRemoved());
 
     private IEnumerable<Wait> WaitLoadData()
     {

@@ -17,7 +17,8 @@ public sealed class ChallengeButtonController : Component
         Id = id;
         Owner.Name = $"Challenge{id}";
         challengeIcon.Sprite = info.selectLevelIcon;
-        (challengeName.Term, challengeName.Color, challengeName.OutlineColor) = (info.name, info.nameTextColor, info.nameTextOutlineColor);
+        challengeName.Term = info.name;
+        (challengeName.Color, challengeName.OutlineColor) = (info.nameTextColor, info.nameTextOutlineColor);
         if (DynamicDataManager.Ins.challengeClear[id] == 1)
             ShowOnly(WinGroup);
         else

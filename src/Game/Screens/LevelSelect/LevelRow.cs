@@ -12,7 +12,8 @@ public sealed class LevelRow : Component
     /// <summary>Fills the row and returns the level that the next row starts with.</summary>
     /// <param name="OnLevelButtonClick">If given, it replaces the cells' handler.</param>
     public int SetInfo(
-        int StartLevel, int curTopLevel, Action<int>? OnLevelButtonClick, int maxNumLevel, int challengeId, ChallengeInfo? challengeInfo)
+        int StartLevel, int curTopLevel, Action<int>? OnLevelButtonClick, int maxNumLevel,
+        int challengeId, ChallengeInfo? challengeInfo)
     {
         var levels = maxNumLevel;
         ChallengeButton.Owner.Show(challengeInfo != null);

@@ -179,8 +179,5 @@ public sealed partial class ScrollSnapRect : Component
         OnChangePage?.Invoke(page);
     }
 
-    private void Mark(int page, Sprite? icon)
-    {
-        _pageSelectionImages[page].ShowAtNaturalSize(icon);
-    }
+    private void Mark(int page, Sprite? icon) => _pageSelectionImages[page].ShowAtNaturalSize(icon);
 }

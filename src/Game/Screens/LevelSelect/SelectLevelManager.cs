@@ -1,6 +1,6 @@
 namespace DoodleDuo;
 
-/// <summary>The level select: a tab of chapters to page through, and a tab of challenges. This file opens it and takes its taps.</summary>
+/// <summary>The level select: a tab of chapters and a tab of challenges. This file opens it and takes its taps.</summary>
 public sealed partial class SelectLevelManager : BasePanelController
 {
     private const int ChapterTab = 0;

@@ -15,7 +15,8 @@ public sealed class ShopRemoveAdsItem : BaseUIComp
     protected override void OnActivate() => UpdateText();
 
     protected override void OnFirstFrame() =>
-        ButtonWatchAds.Clicked += () => CanvasManager.Ins.OfferVideo("shop", "remove_ads", OnVideoWatched, readiness: "shop_remove_ads");
+        ButtonWatchAds.Clicked += () =>
+            CanvasManager.Ins.OfferVideo("shop", "remove_ads", OnVideoWatched, readiness: "shop_remove_ads");
 
     protected override void OnFrame()
     {

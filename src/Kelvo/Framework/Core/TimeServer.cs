@@ -5,7 +5,7 @@ namespace Kelvo;
 
 /// <summary>
 /// Polls time servers once <see cref="CRRequestServerTime"/> is run. The framework's own time stays the device's clock;
-/// what a server said is in <see cref="LastServerTime"/>.
+/// what a server said is in <see cref="_CurrentDateTime"/>.
 /// </summary>
 public sealed class TimeServer : ManualSingletonMono<TimeServer>
 {
@@ -20,12 +20,12 @@ public sealed class TimeServer : ManualSingletonMono<TimeServer>
     public DateTime CurrentDateTime
     {
         get => Utility.GetCurrentTime();
-        set => LastServerTime = value;
+        set => _CurrentDateTime = value;
     }
 
     public bool IsServerTime => true;
 
-    public DateTime? LastServerTime { get; private set; }
+    public DateTime? _CurrentDateTime { get; private set; }
 
     public IEnumerable<Wait> CRRequestServerTime()
     {

@@ -30,9 +30,9 @@ public class TimeServerTests
         time.Run(time.CRRequestServerTime());
         host.WaitForNetwork(() => host.Events()[^1].ToString() == "TIMESERVER_FAIL server='0'");
         host.Pass(5.1);
-        host.WaitForNetwork(() => time.LastServerTime != null);
+        host.WaitForNetwork(() => time._CurrentDateTime != null);
 
-        Assert.Equal(new DateTime(2000, 1, 1), time.LastServerTime);
+        Assert.Equal(new DateTime(2000, 1, 1), time._CurrentDateTime);
         Assert.Equal(App.Clock.UtcNow, time.CurrentDateTime);
     }
 }

@@ -5,7 +5,7 @@ public class PooledObject : Component
 {
     public ObjectPool? Pool { get; set; }
 
-    /// <summary>An object from the template's pool; null if that pool belongs to a template of the same name but another type.</summary>
+    /// <summary>An object from the template's pool; null if that pool serves a namesake of another type.</summary>
     public static T? GetPooledInstance<T>(Template<T> template) where T : PooledObject =>
         ObjectPool.GetPool(template).GetObject() as T;
 

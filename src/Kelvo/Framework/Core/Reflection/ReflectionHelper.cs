@@ -4,6 +4,8 @@ namespace Kelvo;
 
 public static class ReflectionHelper
 {
+    private const BindingFlags ExactPublicStatic = BindingFlags.Public | BindingFlags.Static | BindingFlags.ExactBinding;
+
     /// <summary>Calls a public static method on every class of a namespace that has it for exactly these parameters' types.</summary>
     /// <param name="throwExceptions">The first failure ends the search, where otherwise it is recorded.</param>
     public static InvokeNamespaceClassStaticMethodResult[] _InvokeNamespaceClassStaticMethod(
@@ -13,7 +15,7 @@ public static class ReflectionHelper
         var methods = AppDomain.CurrentDomain.GetAssemblies()
             .SelectMany(LoadableTypes)
             .Where(type => type.IsClass && type.Namespace == namespaceName)
-            .Select(type => type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Static | BindingFlags.ExactBinding, signature))
+            .Select(type => type.GetMethod(methodName, ExactPublicStatic, signature))
             .OfType<MethodInfo>();
         return [.. methods.Select(Invoke)];
 

@@ -1,4 +1,9 @@
 using System.CommandLine;
 using Workbench;
+using Workbench.Sounds;
 
-return new RootCommand("Developer tools for Doodle Duo.") { SheetsCommand.Create(), BenchCommand.Create(), MonkeyCommand.Create() }.Parse(args).Invoke();
+var tools = new RootCommand("Developer tools for Doodle Duo.")
+{
+    SheetsCommand.Create(), BenchCommand.Create(), MonkeyCommand.Create(), SoundsCommand.Create(),
+};
+return tools.Parse(args).Invoke();

@@ -29,10 +29,15 @@ internal sealed partial class Ledger
 
     private void WatchForVideo()
     {
+        // As it was before the press, since a popup may open in the same frame as the ad.
         if (!App.Input.IsCaptured)
+        {
+            askedFrom = TopmostOffer();
             return;
+        }
+
         if (ad != App.Input.Captor)
-            (ad, askedFrom, isAdBooked, rewardedPopup) = (App.Input.Captor, TopmostOffer(), false, null);
+            (ad, isAdBooked, rewardedPopup) = (App.Input.Captor, false, null);
         if (isAdBooked || !ad!.Tree().Any(part => part.Find<Label>()?.Term == "AdRewardEarned"))
             return;
         isAdBooked = true;

@@ -8,7 +8,7 @@ public sealed class BitmapCache : IDisposable
     private const int BudgetInScreens = 14;
 
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
-    private readonly Dictionary<Sprite, Vector2> expected = [];
+    private readonly HashSet<(Sprite Sprite, Vector2 Size)> expected = [];
     private readonly Resampler resampler = new();
     private float scale;
     private long budget;
@@ -16,12 +16,12 @@ public sealed class BitmapCache : IDisposable
 
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
-    public void Expect(Sprite sprite, Vector2? size = null) => expected[sprite] = size ?? sprite.Size;
+    public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
 
     /// <summary>Frees the bitmaps of a sprite that will not be drawn again.</summary>
     public void Release(Sprite sprite)
     {
-        expected.Remove(sprite);
+        expected.RemoveWhere(wish => wish.Sprite == sprite);
         foreach (var key in entries.Keys.Where(key => key.Sprite == sprite).ToList())
             Drop(key);
     }
@@ -44,7 +44,7 @@ public sealed class BitmapCache : IDisposable
         budget = 4L * viewport.Area.Width * viewport.Area.Height * BudgetInScreens;
     }
 
-    /// <summary>Called when a frame has been drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
+    /// <summary>Called when a frame is drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
     internal void StartOnExpected()
     {
         foreach (var (sprite, size) in expected)

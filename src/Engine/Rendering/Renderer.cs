@@ -47,6 +47,7 @@ public sealed class Renderer : IDisposable
             damage.Add(SKRectI.Create(width, height));
         }
 
+        Bitmaps.StartOnExpected();
         (items, previous) = (previous, items);
         items.Clear();
         frame = App.Clock.Frame;
@@ -55,7 +56,6 @@ public sealed class Renderer : IDisposable
         FindChanges();
         foreach (var area in damage.Areas)
             Repaint(canvas, area);
-        Bitmaps.StartOnExpected();
         return damage.Areas;
     }
 

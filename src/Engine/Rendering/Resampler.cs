@@ -26,7 +26,7 @@ internal sealed unsafe class Resampler : IDisposable
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
     {
-        if (raster.Area.Width == 0 || !Matrix3x2.Invert(toPixels, out var toRaster))
+        if (raster.Area.Width == 0 || !Matrix3x2.Invert(toPixels, out var toRaster) || !HasWorkableSteps(toRaster))
             return;
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.Map(SKRect.Inflate(raster.Area, 1, 1)), outwards: true), canvas.DeviceClipBounds);
 
@@ -54,6 +54,10 @@ internal sealed unsafe class Resampler : IDisposable
         tileImage.Dispose();
         tile.Dispose();
     }
+
+    /// <summary>False for a raster squashed to far less than a pixel, whose places would overflow.</summary>
+    private static bool HasWorkableSteps(in Matrix3x2 toRaster) =>
+        new Vector4(toRaster.M11, toRaster.M12, toRaster.M21, toRaster.M22).Length() < short.MaxValue;
 
     private static Vector128<ushort> Factors(Color tint)
     {
@@ -92,6 +96,8 @@ internal sealed unsafe class Resampler : IDisposable
             var sides = Mix(Widen(upper), Widen(lower), y);
             var right = Vector128.Shuffle(sides.AsUInt64(), Vector128.Create(1ul)).AsUInt16();
             var pixel = Mix(sides, right, x) * factors;
+
+            // The upper byte of each of the first four channels.
             var result = *target = Vector128.Shuffle(pixel.AsByte(), Vector128.Create(0x07050301u).AsByte()).AsUInt32().ToScalar();
             if (upper == ulong.RotateLeft(lower, 32) && upper == lower)
                 (flatPair, flatResult) = (upper, result);

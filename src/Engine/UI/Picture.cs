@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Shows a sprite in its object's rectangle, multiplied by <see cref="Visual.Color"/>.</summary>
 public sealed class Picture(Sprite? sprite = null) : Visual
 {
+    private Sprite? announced;
+
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
 
     /// <summary>Fills the rectangle whatever its shape, where otherwise the sprite keeps its own and sits in the middle.</summary>
@@ -34,6 +36,18 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         canvas.Translate(-point.X, -point.Y);
         Sprite.Draw(canvas, Bounds(Owner.Extent));
         return probe.GetPixel(0, 0).Alpha >= HitThreshold * 255;
+    }
+
+    protected internal override void OnActivate() => announced = null;
+
+    // Screens slide, pop or fade in, which leaves a few frames to make their bitmaps on another core.
+    protected internal override void OnFrameEnd()
+    {
+        if (announced == Sprite)
+            return;
+        announced = Sprite;
+        if (Bounds(Owner.Extent) is { Width: > 0, Height: > 0 } area)
+            App.Runtime.Renderer.Bitmaps.Expect(Sprite!, new Vector2(area.Width, area.Height));
     }
 
     protected internal override SKRect Bounds(Vector2 size)

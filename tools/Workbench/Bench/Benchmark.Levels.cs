@@ -54,10 +54,13 @@ internal sealed partial class Benchmark
     /// <summary>The worst frame from a level's creation until it has faded in: going on to the next one, and picking one out of turn.</summary>
     private void PrintLevelCreation()
     {
-        var inTurn = Enumerable.Range(2, LastLevel - 1).ToArray();
-        foreach (var (order, levels) in new[] { ("in turn", inTurn), ("out of turn", [.. inTurn.Reverse()]) })
+        foreach (var (order, first, move) in new (string, int, Action<GameManager>)[]
         {
-            var creation = new Scenario(order, () => TestGame.AtLevel(1), game => Array.ForEach(levels, level => CreateInNextFrame(game, level)));
+            ("in turn", 1, levels => levels.AdvanceLevelNumber()),
+            ("out of turn", LastLevel, levels => levels.curLevelNum--),
+        })
+        {
+            var creation = new Scenario(order, () => TestGame.AtLevel(first), game => CreateLevels(game, move));
             foreach (var window in new[] { Small, Large })
             {
                 var times = FrameRecorder.Record(creation, window, rounds).Chunk(FramesPerLevel).Select(level => level.Max(frame => frame.Total)).ToList();
@@ -66,9 +69,13 @@ internal sealed partial class Benchmark
         }
     }
 
-    private static void CreateInNextFrame(TestGame game, int level)
+    private static void CreateLevels(TestGame game, Action<GameManager> move)
     {
-        GameManager.Ins.After(0, () => GameManager.Ins.CreateLevel(level));
-        game.Pass(FramesPerLevel * HeadlessHost.FrameSeconds);
+        var levels = GameManager.Ins;
+        for (move(levels); levels.curLevelNum is >= 1 and <= LastLevel; move(levels))
+        {
+            levels.After(0, () => levels.CreateLevel(levels.curLevelNum));
+            game.Pass(FramesPerLevel * HeadlessHost.FrameSeconds);
+        }
     }
 }

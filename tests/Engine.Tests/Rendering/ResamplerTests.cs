@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public sealed class ResamplerTests
+{
+    private const int Side = 300;
+    private const int Rounding = 6;
+
+    // Its margins are clear, since Skia does not fade an image's own edges.
+    private static readonly Sprite Target = Sprite.FromSvg("target", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 120">
+          <ellipse cx="110" cy="60" rx="80" ry="50" fill="#f80"/><circle cx="70" cy="50" r="20" fill="#04f" opacity=".5"/>
+        </svg>
+        """);
+
+    [Theory]
+    [InlineData(0, 1, 1, 0xffffff)]
+    [InlineData(33, 1.9f, 1.4f, 0xffffff)]
+    [InlineData(90, -0.7f, 1, 0x4080c0)]
+    [InlineData(200, 1e-15f, 1, 0xffffff)]
+    public void It_draws_what_Skia_would(float degrees, float scaleX, float scaleY, int tint)
+    {
+        var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(170, 150);
+        var color = Color.Hex(tint).WithAlpha(0.8f);
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var resampler = new Resampler();
+        using var whole = Paint(200, 120, canvas => raster.Draw(canvas, 0, 0, null));
+        using var image = SKImage.FromBitmap(whole);
+        using var tinting = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.Modulate) };
+
+        using var ours = Paint(Side, Side, canvas => resampler.Draw(canvas, raster, toPixels, color));
+        using var skias = Paint(Side, Side, canvas =>
+        {
+            canvas.SetMatrix(toPixels.ToSkia());
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), tinting);
+        });
+
+        Assert.InRange(ours.Bytes.Zip(skias.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+    }
+
+    private static SKBitmap Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(Raster.Layout(width, height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        return bitmap;
+    }
+}

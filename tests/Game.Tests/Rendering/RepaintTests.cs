@@ -29,16 +29,16 @@ public sealed class RepaintTests
         game.Draw(game.Hint).WaitFor("GiftBox/Skip").Pass(0.5).Tap("GiftBox/Skip").Tap("Win/NoThanks").Pass(1);
     }
 
-    /// <summary>Two by two pixels that differ. Single ones may: Skia smooths an edge a little differently where a clip cuts it.</summary>
+    /// <summary>Three by three pixels that all differ. Fewer may: Skia smooths an edge a little differently where a clip cuts it.</summary>
     private static int? FindStalePatch(byte[] patched, byte[] whole, int width)
     {
-        var (right, below) = (4, 4 * width);
+        int[] patch = [.. Enumerable.Range(0, 9).Select(n => 4 * (n / 3 * width + n % 3))];
         for (var i = 0; ; i++)
         {
             i += patched.AsSpan(i).CommonPrefixLength(whole.AsSpan(i));
-            if (i + below + right >= whole.Length)
+            if (i + patch[^1] >= whole.Length)
                 return null;
-            if (Differs(i) && Differs(i + right) && Differs(i + below) && Differs(i + below + right))
+            if (patch.All(offset => Differs(i + offset)))
                 return i / 4;
         }
 

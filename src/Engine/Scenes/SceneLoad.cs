@@ -5,6 +5,7 @@ public sealed class SceneLoad
 {
     private readonly Task preloading;
     private volatile int jobsDone;
+    private bool isPreloaded;
 
     internal SceneLoad(Scene scene)
     {
@@ -26,5 +27,11 @@ public sealed class SceneLoad
 
     internal Scene Scene { get; }
 
-    internal bool IsReady => preloading.IsCompleted;
+    /// <summary>Asked once a frame. After preloading it waits one more, so that a bar stands full while the scene is built.</summary>
+    internal bool CheckReady()
+    {
+        var wasPreloaded = isPreloaded;
+        isPreloaded = preloading.IsCompleted;
+        return Scene.Preload == null ? isPreloaded : wasPreloaded;
+    }
 }

@@ -68,7 +68,7 @@ public sealed class Stage
 
     internal void FinishLoading()
     {
-        if (loading is not { IsReady: true } load)
+        if (loading is not { } load || !load.CheckReady())
             return;
         loading = null;
         load.IsDone = true;

@@ -72,10 +72,12 @@ public sealed class Label : Visual
         var corner = Corner(brush.Size);
         if ((glyphs ??= block!.ToGlyphs()) == null)
             return;
-        if (brush.Motion == Motion.Fast)
+
+        // Outline and letters must fade as one picture, or the outline shows through and turns the letters grey.
+        if (brush.Motion == Motion.Fast || (OutlineWidth > 0 && brush.Opacity * Color.A < 1))
             DrawResampled(canvas, brush, corner);
         else
-            DrawGlyphs(canvas, brush, corner);
+            DrawGlyphs(canvas, brush, corner, Color);
     }
 
     /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>
@@ -85,20 +87,21 @@ public sealed class Label : Visual
         var area = Bounds(brush.Size);
         var pixels = BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
         area.Size = new SKSize(pixels.Width / brush.PixelsPerUnit, pixels.Height / brush.PixelsPerUnit);
-        if (still == null || stillLook != (glyphs, Color, OutlineColor, OutlineWidth))
-            (still, stillLook) = (Record(brush with { Opacity = 1 }, area, corner), (glyphs, Color, OutlineColor, OutlineWidth));
-        brush.Renderer.Bitmaps.Resample(canvas, still, pixels, area, Color.White.WithAlpha(brush.Opacity));
+        var look = (glyphs, Color.WithAlpha(1), OutlineColor, OutlineWidth);
+        if (still == null || stillLook != look)
+            (still, stillLook) = (Record(brush with { Opacity = 1 }, area, corner - new Vector2(area.Left, area.Top)), look);
+        brush.Renderer.Bitmaps.Resample(canvas, still, pixels, area, Color.White.WithAlpha(brush.Opacity * Color.A));
     }
 
     private Sprite Record(Brush brush, SKRect area, Vector2 corner) =>
-        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner - new Vector2(area.Left, area.Top)));
+        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner, Color.WithAlpha(1)));
 
-    private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner)
+    private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner, Color color)
     {
         canvas.Translate(corner.X, corner.Y);
         if (OutlineWidth > 0)
-            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor.WithAlpha(OutlineColor.A * Color.A), 2 * OutlineWidth));
-        var ink = brush.Fill(Color);
+            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor, 2 * OutlineWidth));
+        var ink = brush.Fill(color);
         canvas.DrawText(glyphs, 0, 0, ink);
         foreach (var word in block!.Words)
         {

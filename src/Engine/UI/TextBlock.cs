@@ -20,7 +20,7 @@ internal sealed partial class TextBlock
     public TextBlock(string text, float fontSize, bool isBold, float scale, float wrapWidth, float align)
     {
         this.isBold = isBold;
-        var lines = Wrap(Split(text, fontSize, scale), wrapWidth);
+        var lines = WrapEvenly(Split(text, fontSize, scale), wrapWidth);
         var width = lines.Max(WidthOf);
         var top = 0f;
         foreach (var line in lines)
@@ -59,6 +59,22 @@ internal sealed partial class TextBlock
     }
 
     private static float WidthOf(List<Word> line) => line.Sum(word => word.Area.Width);
+
+    /// <summary>Wraps at the narrowest width that takes no further line, so that no word is left alone on the last.</summary>
+    private static List<List<Word>> WrapEvenly(List<Word> words, float width)
+    {
+        var lines = Wrap(words, width);
+        while (lines.Count > 1)
+        {
+            var widest = lines.Max(WidthOf);
+            var narrower = Wrap(words, widest - 1);
+            if (narrower.Count > lines.Count || narrower.Max(WidthOf) >= widest)
+                break;
+            lines = narrower;
+        }
+
+        return lines;
+    }
 
     private static List<List<Word>> Wrap(List<Word> words, float width)
     {

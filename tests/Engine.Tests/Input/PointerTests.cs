@@ -71,6 +71,12 @@ public sealed class PointerTests : RunningEngine
         Assert.True(label.NaturalSize is { X: <= 200, Y: >= 150 });
         Assert.True(label.Bounds(new Vector2(200, 70)).Height < 90);
 
+        // Three words would fit the first line, and leave the fourth alone.
+        label.Text = "oo oo";
+        var pair = label.NaturalSize;
+        label.Text = "oo oo oo oo";
+        Assert.Equal(pair with { Y = 2 * pair.Y }, label.NaturalSize);
+
         label.Text = "<size=80><link=https://a.test/>here</link></size>";
         Assert.Equal((100, "https://a.test/"), (label.NaturalSize.Y, label.LinkAt(default)));
         Assert.Null(label.LinkAt(new Vector2(0, 150)));

@@ -69,7 +69,7 @@ internal static class Effects
     public static Recording Spin()
     {
         const double turningSeconds = 4;
-        const int sectorsPassed = 36;
+        const int sectorsPassed = 44;
         var track = new Track(turningSeconds).Add(0, Noise.Swish(0.7, fromHertz: 1500, toHertz: 500), level: 0.9);
         for (var sector = 0; sector < sectorsPassed; sector++)
         {

@@ -31,7 +31,7 @@ internal static class LevelBuilder
             finaleGroup = [.. layers[LevelStage.Finale]],
             minLength = file.MinLength / Stage.UnitsPerWorldUnit,
             hintParent = BuildHint(foreground, [.. file.Hint.Select(FromFile)]),
-            preplayText = foreground.Text("Clue", file.ClueTerm, 31, 660, 70).At(Anchor.Top, 0, -188).Owner,
+            preplayText = foreground.Text("Clue", file.ClueTerm, 33, 660, 84).At(Anchor.Top, 0, -173).Owner,
             TextShowTime = ClueSeconds,
         });
     }

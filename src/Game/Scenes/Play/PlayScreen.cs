@@ -10,6 +10,17 @@ internal sealed class PlayScreen
 
     private static readonly Vector2 FingerTip = new(0.25f, 0.93f);
 
+    /// <summary>Thrown from the picture's foot to its top, clear of the faces and of the thing that has just appeared.</summary>
+    private static readonly ParticleStyle WinConfetti = Effects.Confetti with
+    {
+        Burst = 80,
+        Lifetime = (1.6f, 2.4f),
+        Size = (22, 38),
+        Speed = (1900, 3300),
+        Direction = (76, 104),
+        Drag = 3.4f,
+    };
+
     public PlayScreen(SceneObject canvas)
     {
         var conductors = canvas.Child("Conductors");
@@ -26,7 +37,7 @@ internal sealed class PlayScreen
         Hint = BuildHintButton();
         SkipAndReplay = BuildSkipAndReplay();
         Win = new WinPanel(Root);
-        var confetti = Root.Child("Confetti").Sized(420, 60).At(0, -200).Add(new ParticleEmitter(Effects.Confetti));
+        var confetti = Root.Child("Confetti").Sized(640, 40).At(0, -340).Add(new ParticleEmitter(WinConfetti));
 
         var header = Root.Child("Header").Fill(bottom: Stage.Height - Theme.HeaderHeight);
         HeaderGround = header.Card("Ground", Color.White, Stage.Width + 40, Theme.HeaderHeight + 40, 0).At(0, 20);

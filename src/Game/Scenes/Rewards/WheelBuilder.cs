@@ -7,7 +7,10 @@ internal static class WheelBuilder
     private const float ButtonY = 82;
 
     /// <summary>The ticks of sounds/spin slow down as a quadratic ease-out of this many seconds does.</summary>
-    private const int SpinSeconds = 4;
+    private const int TurnSeconds = 4;
+
+    /// <summary>The wheel then rests for a second, so that the player sees where it stopped before the chest covers it.</summary>
+    private const int SpinSeconds = TurnSeconds + 1;
 
     private static readonly Vector2 PointerPin = new(0.5f, 0.66f);
 
@@ -36,7 +39,7 @@ internal static class WheelBuilder
             effect = new("Twinkle", twinkle => twinkle.Sized(110, 110).Emitting(Effects.Twinkle)),
             isClockwise = true,
             randomTime = SpinSeconds,
-            rotateAnimation = Ease.OutQuad,
+            rotateAnimation = share => Ease.OutQuad(MathF.Min(1, share * SpinSeconds / TurnSeconds)),
         });
         freeButton.Clicked += popup.OnNormalSpinButtonClick;
         videoButton.Clicked += popup.OnVipSpinButtonClick;

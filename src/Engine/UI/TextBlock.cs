@@ -9,6 +9,7 @@ internal sealed partial class TextBlock
 {
     private const float LineHeight = 1.25f;
     private const float Baseline = 0.985f;
+    private const float WidestLineRatio = 3.2f;
 
     /// <summary>The bold face's own space is so narrow that outlined words run together.</summary>
     private const float BoldSpace = 1.4f;
@@ -64,6 +65,8 @@ internal sealed partial class TextBlock
     private static List<List<Word>> WrapEvenly(List<Word> words, float width)
     {
         var lines = Wrap(words, width);
+        if (lines.Count == 2 && BreakAtPause(words, width) is { } clauses)
+            return clauses;
         while (lines.Count > 1)
         {
             var widest = lines.Max(WidthOf);
@@ -75,6 +78,15 @@ internal sealed partial class TextBlock
 
         return lines;
     }
+
+    /// <summary>Two lines that part at a punctuation mark, if both fit and neither is a stub.</summary>
+    private static List<List<Word>>? BreakAtPause(List<Word> words, float width) => words.Exists(word => word.Text == "\n")
+        ? null
+        : Enumerable.Range(1, words.Count - 1)
+            .Where(i => words[i].IsBlank && words[i - 1].Text is [.., '.' or ',' or '!' or '?' or ':'])
+            .Select(i => new List<List<Word>> { words[..i], words[(i + 1)..] })
+            .Where(lines => lines.Max(WidthOf) <= MathF.Min(width, lines.Min(WidthOf) * WidestLineRatio))
+            .MinBy(lines => lines.Max(WidthOf));
 
     private static List<List<Word>> Wrap(List<Word> words, float width)
     {

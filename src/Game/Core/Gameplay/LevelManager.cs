@@ -44,7 +44,10 @@ public sealed class LevelManager : Component
     {
         preplayText?.Hide();
         hintParent.Hide();
-        SetOpacity(beforeGroup, 0);
+
+        // Slower to go than the new is to come, or a face or a basket that both have would be missing for a moment.
+        foreach (var layer in beforeGroup)
+            layer.TweenOpacity(0, RevealSeconds).Eased(Ease.Smooth);
         Reveal(afterGroup);
     }
 

@@ -10,7 +10,7 @@ internal sealed class WinPanel
     public WinPanel(SceneObject play)
     {
         Backdrop = play.Cover("WinBackdrop", Color.Clear);
-        Check = play.Icon("Check", "ui/check", 116).At(278, -340);
+        Check = play.Icon("Check", "ui/check", 104).At(288, -376);
         Root = play.Child("Win").Fill();
         Couple = Root.Figure("Couple", "win", 0.29f).At(Anchor.Top, -250, -226);
 

@@ -4,13 +4,17 @@ namespace DoodleDuo;
 internal sealed class HomeSettingsButton
 {
     private const float Size = 80;
-    private const float Pitch = 84;
+    private const float Pitch = 94;
+
+    /// <summary>Wide enough to hide the captions of the buttons that it folds out over.</summary>
+    private const float ColumnWidth = 132;
+
     private const float PressSeconds = 0.08f;
 
     public HomeSettingsButton(SceneObject parent)
     {
         Root = parent.Child("SettingsFold").Sized(Size, Size);
-        var column = Root.Card("Column", Theme.Cream, Size + 12, 4 * Pitch + Size / 2 + 16, 30).Owner.Pivoted(Anchor.Top).Hide();
+        var column = Root.Card("Column", Theme.Cream, ColumnWidth, 4 * Pitch + Size / 2 + 16, 30).Owner.Pivoted(Anchor.Top).Hide();
         column.Scale = Vector2.UnitX;
         column.BlocksPointer = true;
         Sound = Switch(column, 0, "Sound", "ui/sound", isOn => CanvasManager.Ins.OnSoundButtonClick(isOn));
@@ -30,7 +34,7 @@ internal sealed class HomeSettingsButton
     public ButtonController Vibration { get; }
 
     private static Button Entry(SceneObject column, int place, string name, string icon, Action? onClick) =>
-        column.IconButton(name, icon, Theme.Sky, onClick, Size - 8).At(Anchor.Top, 0, -Size / 2 - 8 - Pitch * (place + 0.5f));
+        column.IconButton(name, icon, Theme.Sky, onClick, Size).At(Anchor.Top, 0, -Size / 2 - 8 - Pitch * (place + 0.5f));
 
     private static ButtonController Switch(SceneObject column, int place, string name, string icon, Action<bool> onFlip)
     {

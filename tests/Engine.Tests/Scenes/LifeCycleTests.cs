@@ -78,7 +78,9 @@ public sealed class LifeCycleTests : RunningEngine
         Root.Child("Kept").OutlivesScene = true;
         var load = App.Stage.Load("Next");
         Host.Step();
-        Assert.Equal(("preloaded built", 1), (Heard(), load.Progress));
+        Assert.Equal(("preloaded", 0.5f), (Heard(), load.Progress));
+        Host.Step();
+        Assert.Equal(("built", 1), (Heard(), load.Progress));
         Assert.Equal(["Kept", "Next"], Root.Children.Select(child => child.Name));
 
         App.Stage.Load(1);

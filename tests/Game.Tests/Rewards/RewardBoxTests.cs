@@ -33,6 +33,19 @@ public sealed class RewardBoxTests : IDisposable
     }
 
     [Fact]
+    public void The_box_takes_no_claim_until_it_has_stood_open_for_three_seconds()
+    {
+        List<Gift> gifts = [new(DailyGiftType.Coin, 10), new(DailyGiftType.Coin, 20)];
+        Box.TurnOn(gifts, false, () => completions++);
+        game.Pass(2.9);
+        Box.OnClaimClaimButtonClick();
+        Assert.Equal((false, "x10"), (game.Shows("RewardBox/Claim"), game.Text("RewardBox/Prize/Amount")));
+
+        game.Pass(0.2).Tap("RewardBox/Claim");
+        Assert.Equal((Box.CoinIcon, "20"), game.ShownGift());
+    }
+
+    [Fact]
     public void A_pack_pays_only_skins_that_are_missing_and_shows_no_box_when_there_is_nothing_to_pay()
     {
         List<List<GiftSkinChanceData>> lists = [[Top(1), Top(2)], [Top(1), Top(2)], [Top(1)]];

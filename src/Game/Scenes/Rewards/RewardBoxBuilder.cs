@@ -17,7 +17,6 @@ internal static class RewardBoxBuilder
         var panel = root.Add(new ChallengeClearPanelController
         {
             giftAnimator = single.Add(new StatePlayer(show.Opening(ChallengeClearPanelController.OpenState, startScale: 0))),
-            animWaitTime = Unboxing.Seconds,
             titleText = PrizeScene.Heading(root),
             claim = single,
             claimImage = show.Prize.Child("Gift").Scaled(1.15f).At(0, 8).Icon("Icon", null, 0),

@@ -16,7 +16,7 @@ public sealed class LevelLoopTests
                 game.Pass(2).Tap("GiftBox/Skip");
             else
                 Assert.Equal($"{level % 5 * 20}%", game.Text("Win/GiftBar"));
-            game.Pass(2).Tap(level == 10 ? "RewardBox/NoThanks" : "Win/NoThanks");
+            game.Pass(3).Tap(level == 10 ? "RewardBox/NoThanks" : "Win/NoThanks");
             Assert.Equal(5 * level, game.Coins);
             if (level == 6)
                 game.Restart().Play();
@@ -69,7 +69,7 @@ public sealed class LevelLoopTests
         var setup = new Setup { RemoteConfig = """{ "level_back_to_main_test": "30" }""" };
         using var game = TestGame.AtLevel(30, setup);
         _ = wins ? game.Solve() : game.Poke("Skip").WatchAd();
-        game.Pass(2).Tap("GiftBox/Skip").Pass(2).Poke("RewardBox/Video").WatchAd();
+        game.Pass(2).Tap("GiftBox/Skip").Pass(3).Poke("RewardBox/Video").WatchAd();
         Assert.True(game.Shows("Home") && !game.Shows("Canvas/Play/Header"));
         Assert.Equal((33, coins), (game.Progress.curTopLevel, game.Coins));
     }
@@ -145,7 +145,7 @@ public sealed class LevelLoopTests
     public void Past_the_last_level_comes_the_popup_then_home_and_play_starts_over()
     {
         using var game = TestGame.AtLevel(100, new Setup { RemoteConfig = NoInterstitials }).Solve();
-        game.Pass(2).Tap("GiftBox/Skip").Pass(2).Tap("RewardBox/NoThanks").Tap("ComingSoon/Close").Pass(1);
+        game.Pass(2).Tap("GiftBox/Skip").Pass(3).Tap("RewardBox/NoThanks").Tap("ComingSoon/Close").Pass(1);
         while (game.Screens.popups.Count > 0)
             game.Back();
         Assert.Equal(1, game.Play().Level);

@@ -26,6 +26,23 @@ public sealed class GameTrackingTests : ServicesFixture
     }
 
     [Fact]
+    public void LevelsAreReportedByTheirOwnNumbersWhateverPictureTheyPlay()
+    {
+        using (var main = TestGame.AtLevel(3, new Setup { RemoteConfig = """{ "level_order": "1;2;7" }""" }).Solve())
+            Assert.Equal(["PLAY 3", "END 3"], LevelEvents(main));
+
+        // The third level of the second challenge is the thirteenth picture of the challenges.
+        using var challenge = TestGame
+            .AtHome(new Setup { Level = 14, Store = prefs => prefs.SetString("ChallengeCurLevel", "0-2-") })
+            .Tap("Home/Challenges").Tap("ChallengeList/Challenge1/Play").Solve();
+        Assert.Equal(["PLAY_CHALLENGE 13", "END_CHALLENGE 3"], LevelEvents(challenge));
+
+        static IEnumerable<string> LevelEvents(TestGame game) => game.Host.Events()
+            .Where(sent => sent.Name.StartsWith("PLAY") || sent.Name.StartsWith("END"))
+            .Select(sent => $"{sent.Name} {sent["stage"]}");
+    }
+
+    [Fact]
     public void TheEighthAndTwelfthInterstitialsAreMarkedAcrossRestarts()
     {
         for (var run = 0; run < 2; run++)

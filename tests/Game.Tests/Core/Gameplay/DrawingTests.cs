@@ -41,6 +41,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_drawing_sound_takes_the_remote_share_of_its_volume_and_rests_with_the_finger()
+    {
+        using var game = TestGame.AtLevel(3, new Setup { RemoteConfig = """{ "draw_volume": 5 }""" });
+        var sound = SoundManager.Ins.DrawSource;
+        var fullVolume = sound.Volume;
+        var hint = game.Hint;
+
+        game.Hold(hint.Take(3));
+        Assert.Equal((true, fullVolume / 2), (sound.IsPlaying, sound.Volume));
+        game.Step();
+        Assert.True(sound.IsPlaying);
+        game.Pass(0.15);
+        Assert.False(sound.IsPlaying);
+
+        // Played again, it is still half the scene's volume, not half of the half.
+        App.Input.Move(PointerInput.Mouse, hint[3]);
+        game.Step();
+        Assert.Equal((true, fullVolume / 2), (sound.IsPlaying, sound.Volume));
+    }
+
+    [Fact]
     public void The_tutorial_hand_leaves_with_a_stroke_and_returns_when_it_fails()
     {
         using var game = TestGame.AtLevel(2);

@@ -38,6 +38,16 @@ public sealed class StartupTests
         Assert.True(game.Back().Host.Runtime.WantsToQuit);
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void The_wheel_shows_on_home_and_is_introduced_only_past_level_twenty(int topLevel, bool isShown)
+    {
+        var setup = new Setup { Level = topLevel, Store = prefs => prefs.SetInt(SpinPopupController.TotalSpinCountString, 0) };
+        using var game = TestGame.AtHome(setup);
+        Assert.Equal((isShown, isShown), (game.Shows("Home/Spin"), game.Pass(0.5).Shows("WheelIntro")));
+    }
+
     private static string DismissAll(TestGame game)
     {
         var seen = new List<string>();

@@ -6,22 +6,21 @@ namespace Engine;
 
 /// <summary>
 /// Draws a raster turned, scaled or tinted. Skia takes ten times as long for these on the CPU as it does for a plain copy with
-/// blending, so the pixels are worked out here, a tile at a time, and Skia only copies them.
+/// blending, so the pixels are worked out here, a band of rows at a time, and Skia only copies them.
 /// </summary>
 internal sealed unsafe class Resampler : IDisposable
 {
-    private const int TileWidth = 256;
-    private const int TileHeight = 64;
+    /// <summary>Rows worked out together; the bands of a large picture are shared out among the cores.</summary>
+    private const int BandHeight = 32;
 
     // Places in the raster are fixed-point numbers, of which the top eight bits of the fraction weigh the neighbours.
     private const int FractionBits = 16;
     private const int WeightBits = 8;
     private const int FullWeight = 1 << WeightBits;
 
-    private readonly SKBitmap tile = new(Raster.Layout(TileWidth, TileHeight));
-    private readonly SKImage tileImage;
-
-    public Resampler() => tileImage = SKImage.FromPixels(tile.Info, tile.GetPixels());
+    /// <summary>Grows to the largest area drawn so far, which the window's size bounds.</summary>
+    private SKBitmap scratch = new();
+    private SKImage? scratchImage;
 
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
@@ -29,30 +28,58 @@ internal sealed unsafe class Resampler : IDisposable
         if (raster.Area.Width == 0 || !Matrix3x2.Invert(toPixels, out var toRaster) || !HasWorkableSteps(toRaster))
             return;
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.Map(SKRect.Inflate(raster.Area, 1, 1)), outwards: true), canvas.DeviceClipBounds);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
 
         // From the middle of a canvas pixel to the upper left of the four raster pixels around it, counting the border.
         var half = new Vector2(0.5f);
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
-        var factors = Factors(tint);
-        for (var top = area.Top; top < area.Bottom; top += TileHeight)
+        var job = new Job(raster, toRaster, Factors(tint), area, Scratch(area.Size));
+        var bands = (area.Height + BandHeight - 1) / BandHeight;
+        var inked = new (int Left, int Right)[bands];
+        if (bands == 1)
+            inked[0] = job.Fill(area.Top, area.Bottom);
+        else
+            Parallel.For(0, bands, band => inked[band] = job.Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom)));
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        for (var band = 0; band < bands; band++)
         {
-            for (var left = area.Left; left < area.Right; left += TileWidth)
-            {
-                var part = SKRectI.Intersect(SKRectI.Create(left, top, TileWidth, TileHeight), area);
-                FillTile(part, raster, toRaster, factors);
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(part);
-                canvas.DrawImage(tileImage, left, top, SKSamplingOptions.Default);
-                canvas.Restore();
-            }
+            // Only the columns into which something was drawn, as blending nothing costs as much as blending pixels.
+            var (left, right) = inked[band];
+            if (left >= right)
+                continue;
+            var top = area.Top + band * BandHeight;
+            canvas.Save();
+            canvas.ClipRect(new SKRectI(left, top, right, Math.Min(top + BandHeight, area.Bottom)));
+            canvas.DrawImage(scratchImage, area.Left, area.Top, SKSamplingOptions.Default);
+            canvas.Restore();
         }
+
+        canvas.Restore();
     }
 
     public void Dispose()
     {
-        tileImage.Dispose();
-        tile.Dispose();
+        scratchImage?.Dispose();
+        scratch.Dispose();
+    }
+
+    private SKBitmap Scratch(SKSizeI size)
+    {
+        if (scratch.Width < size.Width || scratch.Height < size.Height)
+        {
+            var grown = Raster.Layout(Math.Max(size.Width, scratch.Width), Math.Max(size.Height, scratch.Height));
+            scratchImage?.Dispose();
+            scratch.Dispose();
+            scratch = new SKBitmap(grown);
+
+            // It shares the bitmap's pixels, and so shows whatever was last worked out.
+            scratchImage = SKImage.FromPixels(scratch.Info, scratch.GetPixels(), scratch.RowBytes);
+        }
+
+        return scratch;
     }
 
     /// <summary>False for a raster squashed to far less than a pixel, whose places would overflow.</summary>
@@ -117,26 +144,38 @@ internal sealed unsafe class Resampler : IDisposable
             end = Math.Min(end, (limit - place + step - 1) / step);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillTile(SKRectI part, Raster raster, in Matrix3x2 toRaster, Vector128<ushort> factors)
+    /// <summary>One drawing of a raster, whose rows may be worked out on any thread, into a bitmap whose corner is the area's.</summary>
+    private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, SKBitmap target)
     {
-        var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
-        var target = (uint*)tile.GetPixels();
-        new Span<uint>(target, TileWidth * part.Height).Clear();
-        fixed (uint* source = raster.Pixels)
+        /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public (int Left, int Right) Fill(int top, int bottom)
         {
-            for (var row = part.Top; row < part.Bottom; row++, target += TileWidth)
+            var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
+            var stride = target.RowBytes / sizeof(uint);
+            var (left, right) = (area.Right, area.Left);
+            fixed (uint* source = raster.Pixels)
             {
-                // Counted from the canvas's left edge, so that a pixel comes out the same whichever area is repainted.
-                var start = Vector2.Transform(new Vector2(0, row), toRaster);
-                var (x, y) = (Fixed(start.X) + stepX * part.Left, Fixed(start.Y) + stepY * part.Left);
-                var (first, end) = (0L, (long)part.Width);
-                KeepWithin(x, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
-                KeepWithin(y, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
-                var walk = new Walk(x + stepX * first, y + stepY * first, stepX, stepY);
-                if (first < end)
-                    FillRun(target + first, target + end, source, raster.Area.Width + 2, walk, factors);
+                var row = (uint*)target.GetPixels() + (top - area.Top) * stride;
+                for (var y = top; y < bottom; y++, row += stride)
+                {
+                    new Span<uint>(row, area.Width).Clear();
+
+                    // Counted from the canvas's left edge, so that a pixel comes out the same whichever area is repainted.
+                    var start = Vector2.Transform(new Vector2(0, y), toRaster);
+                    var (placeX, placeY) = (Fixed(start.X) + stepX * area.Left, Fixed(start.Y) + stepY * area.Left);
+                    var (first, end) = (0L, (long)area.Width);
+                    KeepWithin(placeX, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
+                    KeepWithin(placeY, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
+                    if (first >= end)
+                        continue;
+                    var walk = new Walk(placeX + stepX * first, placeY + stepY * first, stepX, stepY);
+                    FillRun(row + first, row + end, source, raster.Area.Width + 2, walk, factors);
+                    (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
+                }
             }
+
+            return (left, right);
         }
     }
 

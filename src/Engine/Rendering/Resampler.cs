@@ -18,9 +18,18 @@ internal sealed unsafe class Resampler : IDisposable
     private const int WeightBits = 8;
     private const int FullWeight = 1 << WeightBits;
 
+    /// <summary>
+    /// Below this, handing the bands to other cores costs more than it saves, and would allocate in every frame in which
+    /// the couple so much as breathes.
+    /// </summary>
+    private const int SharedOutPixels = 256 * 256;
+
     /// <summary>Grows to the largest area drawn so far, which the window's size bounds.</summary>
     private SKBitmap scratch = new();
     private SKImage? scratchImage;
+
+    /// <summary>The columns each band drew into, kept from drawing to drawing.</summary>
+    private (int Left, int Right)[] inked = [];
 
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
@@ -36,11 +45,17 @@ internal sealed unsafe class Resampler : IDisposable
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
         var job = new Job(raster, toRaster, Factors(tint), area, Scratch(area.Size));
         var bands = (area.Height + BandHeight - 1) / BandHeight;
-        var inked = new (int Left, int Right)[bands];
-        if (bands == 1)
-            inked[0] = job.Fill(area.Top, area.Bottom);
+        if (inked.Length < bands)
+            inked = new (int Left, int Right)[bands];
+        if (area.Width * area.Height < SharedOutPixels)
+        {
+            for (var band = 0; band < bands; band++)
+                inked[band] = job.FillBand(band);
+        }
         else
-            Parallel.For(0, bands, band => inked[band] = job.Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom)));
+        {
+            ShareOut(job, inked, bands);
+        }
 
         canvas.Save();
         canvas.ResetMatrix();
@@ -59,6 +74,10 @@ internal sealed unsafe class Resampler : IDisposable
 
         canvas.Restore();
     }
+
+    // Apart from the drawing, so that the closure is only made for a picture large enough to share out.
+    private static void ShareOut(Job job, (int Left, int Right)[] inked, int bands) =>
+        Parallel.For(0, bands, band => inked[band] = job.FillBand(band));
 
     public void Dispose()
     {
@@ -147,9 +166,12 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>One drawing of a raster, whose rows may be worked out on any thread, into a bitmap whose corner is the area's.</summary>
     private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, SKBitmap target)
     {
+        public (int Left, int Right) FillBand(int band) =>
+            Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
+
         /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public (int Left, int Right) Fill(int top, int bottom)
+        private (int Left, int Right) Fill(int top, int bottom)
         {
             var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
             var stride = target.RowBytes / sizeof(uint);

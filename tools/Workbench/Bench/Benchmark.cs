@@ -9,6 +9,9 @@ internal sealed partial class Benchmark(string filter, int rounds)
     private const double MedianBudget = 3;
     private const double SmallP99Budget = 8;
     private const double LargeP99Budget = 16;
+
+    /// <summary>What a frame may allocate while nothing happens but the couple's breathing and blinking.</summary>
+    private const double IdleBytesBudget = 1024;
     private const int Copies = 200;
 
     private static readonly SKSizeI Small = new(720, 1280);
@@ -79,7 +82,9 @@ internal sealed partial class Benchmark(string filter, int rounds)
     private string Row(Scenario scenario)
     {
         var (small, large) = (FrameRecorder.Record(scenario, Small, rounds), FrameRecorder.Record(scenario, Large, rounds));
+        var bytes = small.Average(frame => frame.Bytes);
+        var isOverBytes = scenario.Name.StartsWith("idle-", StringComparison.Ordinal) && bytes >= IdleBytesBudget;
         return $"{scenario.Name,-26}|{Times(small, MedianBudget, SmallP99Budget)}{CopyTime(Small),7:0.00} "
-            + $"|{Times(large, double.MaxValue, LargeP99Budget)}{CopyTime(Large),7:0.00} |{small.Average(frame => frame.Bytes),9:0}";
+            + $"|{Times(large, double.MaxValue, LargeP99Budget)}{CopyTime(Large),7:0.00} |{bytes,9:0}{(isOverBytes ? "!" : "")}";
     }
 }

@@ -7,8 +7,7 @@ return CommandLine.Run(args, options =>
         using var host = new SdlHost(options);
         using var runtime = new Runtime(host);
         Composition.Start();
-        host.Play(runtime);
-        return runtime.HasFailed ? 1 : 0;
+        return host.Play(runtime) && !runtime.HasFailed ? 0 : 1;
     }
     catch (Exception e) when (e is StartupException or ContentException)
     {

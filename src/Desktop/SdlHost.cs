@@ -49,33 +49,28 @@ internal sealed class SdlHost : IHost, IDisposable
 
     public bool PlaysAudio => audio != null;
 
-    /// <summary>Runs frames until the game, the player or the system ends it.</summary>
-    public void Play(Runtime runtime)
+    /// <summary>Runs frames until the game, the player or the system ends it. False if it ended by a fault.</summary>
+    public bool Play(Runtime runtime)
     {
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        var events = new SdlEvents(runtime, window);
-        var pace = new FramePace();
-        while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
-        {
-            audio?.SetPaused(runtime.IsPaused);
-            if (runtime.IsPaused)
-            {
-                SdlEvents.Await(MinimisedPollMilliseconds);
-                continue;
-            }
 
-            runtime.Step(pace.BeginFrame());
-            window.Present(runtime.Renderer);
-            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
-            NoteArrival(runtime.Stage.SceneName);
-            if (runtime.Clock.Frame == 1)
-                FinishStarting(runtime);
-            ShowIconOnceParsed();
-            pace.SleepUntilNextFrame(runtime.TargetFrameRate);
+        // A closed terminal or an ended session.
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
+        try
+        {
+            RunFrames(runtime);
+        }
+        catch (Exception e)
+        {
+            // The log is where a report of it starts, and what was played is still worth storing.
+            Log(LogLevel.Error, $"The game stopped: {e}");
+            Engine.Log.Guard(runtime.Quit);
+            return false;
         }
 
         runtime.Quit();
+        return true;
     }
 
     public void Log(LogLevel level, string message)
@@ -103,6 +98,30 @@ internal sealed class SdlHost : IHost, IDisposable
         SDL_Quit();
         log.Dispose();
         folder.Dispose();
+    }
+
+    private void RunFrames(Runtime runtime)
+    {
+        var events = new SdlEvents(runtime, window);
+        var pace = new FramePace();
+        while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
+        {
+            audio?.SetPaused(runtime.IsPaused);
+            if (runtime.IsPaused)
+            {
+                SdlEvents.Await(MinimisedPollMilliseconds);
+                continue;
+            }
+
+            runtime.Step(pace.BeginFrame());
+            window.Present(runtime.Renderer);
+            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            NoteArrival(runtime.Stage.SceneName);
+            if (runtime.Clock.Frame == 1)
+                FinishStarting(runtime);
+            ShowIconOnceParsed();
+            pace.SleepUntilNextFrame(runtime.TargetFrameRate);
+        }
     }
 
     private static unsafe string SystemLocale()

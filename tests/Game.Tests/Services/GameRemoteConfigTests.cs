@@ -104,6 +104,9 @@ public sealed class GameRemoteConfigTests : ServicesFixture
     [InlineData("no web address")]
     [InlineData("[1]")]
     [InlineData("<html>")]
+    [InlineData("endless")]
+    [InlineData("too large")]
+    [InlineData("too large a file")]
     public void ABadServerGivesOneEventAndLeavesTheStoredSettings(string fault)
     {
         WriteFile("""{"draw_volume": 3}""");
@@ -113,8 +116,12 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
         using var server = new LoopbackServer();
         var values = """{"draw_volume": 7}                    """u8.ToArray();
+        var huge = $$"""{"draw_volume": 7, "start_popup": "{{new string('x', LocalRemoteConfig.LargestAnswer)}}"}""";
         var address = fault switch
         {
+            "endless" => server.Endless("/config", """{"draw_volume": 7, "start_popup": " """),
+            "too large" => server.Serve("/config", huge),
+            "too large a file" => "",
             "down" => LoopbackServer.DeadAddress,
             "hangs" => server.Hang("/config"),
             "500" => server.Serve("/config", values, status: 500),
@@ -124,6 +131,8 @@ public sealed class GameRemoteConfigTests : ServicesFixture
             _ => server.Serve("/config", fault),
         };
         UseAddress(address);
+        if (fault == "too large a file")
+            WriteFile(huge);
         StartCounting();
         if (fault == "hangs")
             App.Provide<IRemoteConfigSdk>(new LocalRemoteConfig(address) { Patience = TimeSpan.FromMilliseconds(200) });
@@ -132,6 +141,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
         Assert.Equal(["login", "login", "REMOTE_CONFIG_FAIL reason='Error'"], Written());
         Assert.Equal((0, 3), (applies, Settings.draw_volume));
+        Assert.Equal(fault.StartsWith("endless") || fault.StartsWith("too large"), Host.Logged.Any(line => line.Message.Contains("larger than")));
     }
 
     private void StartCounting()

@@ -14,10 +14,10 @@ internal static class SettingLimits
     public const int MostAdsRate = 100;
 
     /// <summary>
-    /// As a multiple of a level's minimum length. Twice that is already longer than some levels' hints, so that a stroke
-    /// has to wind inside the answer's area to reach it.
+    /// As a multiple of a level's minimum length. Three times that is up to twice as long as a level's hint, which a stroke
+    /// can still reach by winding inside the answer's area; far more cannot be drawn.
     /// </summary>
-    public const float HardestDifficulty = 2;
+    public const float HardestDifficulty = 3;
 
     /// <summary>In tenths of the drawing sound's own volume.</summary>
     public const int MostDrawVolume = 10;

@@ -5,7 +5,7 @@ return CommandLine.Run(args, options =>
     try
     {
         using var host = new SdlHost(options);
-        using var runtime = new Runtime(host);
+        using var runtime = host.StartRun();
         Composition.Start();
         return host.Play(runtime) && !runtime.HasFailed ? 0 : 1;
     }

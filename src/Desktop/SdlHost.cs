@@ -29,6 +29,7 @@ internal sealed class SdlHost : IHost, IDisposable
         SdlWindow.ConnectToDisplay();
         folder = Engine.DataFolder.Open(options.DataFolder);
         log = new BoundedLogFile(Path.Combine(folder.Path, "game.log"), LargestLog);
+        folder.Warnings.ForEach(warning => Log(LogLevel.Warn, warning));
         window = new SdlWindow("Doodle Duo", options.WindowSize);
         Device = new DeviceFacts(folder.DeviceId, SystemLocale(), "com.kelvo.doodleduo", typeof(SdlHost).Assembly.GetName().Version!.ToString(3));
     }
@@ -73,10 +74,24 @@ internal sealed class SdlHost : IHost, IDisposable
         return true;
     }
 
+    /// <summary>Starts a run of the game. A start that fails is told in game.log too; the caller tells the player.</summary>
+    /// <exception cref="StartupException">The progress cannot be opened.</exception>
+    public Runtime StartRun()
+    {
+        try
+        {
+            return new Runtime(this);
+        }
+        catch (StartupException e)
+        {
+            WriteToLog(LogLevel.Error, e.Message);
+            throw;
+        }
+    }
+
     public void Log(LogLevel level, string message)
     {
-        var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
-        log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        var line = WriteToLog(level, message);
         if (level != LogLevel.Info)
             Console.Error.WriteLine(line);
     }
@@ -122,6 +137,14 @@ internal sealed class SdlHost : IHost, IDisposable
             ShowIconOnceParsed();
             pace.SleepUntilNextFrame(runtime.TargetFrameRate);
         }
+    }
+
+    /// <returns>The line, without its time.</returns>
+    private string WriteToLog(LogLevel level, string message)
+    {
+        var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
+        log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        return line;
     }
 
     private static unsafe string SystemLocale()

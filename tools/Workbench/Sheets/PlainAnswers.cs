@@ -26,6 +26,8 @@ public static class PlainAnswers
         using var path = SKPath.ParseSvgPathData(data) ?? throw file.Error("a plain answer is malformed");
         using var measure = new SKPathMeasure(path, resScale: 4);
         var steps = Math.Max((int)MathF.Ceiling(measure.Length / Spacing), 1);
-        return [.. Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps)).Select(p => new Vector2(p.X, p.Y))];
+        return [.. Enumerable.Range(0, steps + 1)
+            .Select(i => measure.GetPosition(measure.Length * i / steps))
+            .Select(point => new Vector2(point.X, point.Y))];
     }
 }

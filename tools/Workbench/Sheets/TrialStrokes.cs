@@ -24,7 +24,7 @@ public sealed class TrialStrokes(int seed)
     /// <summary>The right idea from an unsteady hand: the hint moved, resized and wobbling.</summary>
     public Vector2[] Shaky(IReadOnlyList<Vector2> hint)
     {
-        var centre = (hint.Aggregate(Vector2.Min) + hint.Aggregate(Vector2.Max)) / 2;
+        var centre = Middle(hint);
         var shift = Direction() * Between(0, MostShift);
         var size = Between(1 - MostResize, 1 + MostResize);
         var sway = Direction() * Wobble;
@@ -44,7 +44,8 @@ public sealed class TrialStrokes(int seed)
             along[i] = along[i - 1] + Vector2.Distance(hint[i - 1], hint[i]);
         var length = along[^1];
         var closed = Vector2.Distance(hint[0], hint[^1]) <= CloseEnough;
-        return [.. hint.Select((_, i) => Average(i, closed ? PlainWindow / 2 : Math.Min(PlainWindow / 2, Math.Min(along[i], length - along[i]))))];
+        const float half = PlainWindow / 2;
+        return [.. hint.Select((_, i) => Average(i, closed ? half : Math.Min(half, Math.Min(along[i], length - along[i]))))];
 
         // The mean of the points within the given distance along the stroke, either side; round the loop when closed.
         Vector2 Average(int centre, float half)
@@ -70,9 +71,11 @@ public sealed class TrialStrokes(int seed)
     /// <summary>A stroke made bigger or smaller about its middle.</summary>
     public static Vector2[] Resized(IReadOnlyList<Vector2> stroke, float size)
     {
-        var centre = (stroke.Aggregate(Vector2.Min) + stroke.Aggregate(Vector2.Max)) / 2;
+        var centre = Middle(stroke);
         return [.. stroke.Select(point => centre + (point - centre) * size)];
     }
+
+    private static Vector2 Middle(IReadOnlyList<Vector2> stroke) => (stroke.Aggregate(Vector2.Min) + stroke.Aggregate(Vector2.Max)) / 2;
 
     /// <summary>No idea at all: a straight stroke somewhere on the card.</summary>
     public Vector2[] Guess()

@@ -29,11 +29,29 @@ public sealed class LevelManager : Component
         {
             preplayText.Opacity = 0;
             preplayText.TweenOpacity(1, TextFadeSeconds).Linear();
-            After(TextShowTime, TurnOffText);
+            Run(CRShowText());
         }
 
         foreach (var hint in hintParent.Children.Select(child => child.Get<DottedLine>()))
             (hint.Color, hint.Width, hint.Spacing) = (LineMaterial.Color, LineMaterial.Width, HintDotSpacing);
+    }
+
+    /// <summary>
+    /// The clue's time runs only while no popup lies over the level: a player who first closes the greetings still gets to
+    /// read it.
+    /// </summary>
+    private IEnumerable<Wait> CRShowText()
+    {
+        var shown = 0.0;
+        while (shown < TextShowTime)
+        {
+            var start = App.Clock.Time;
+            yield return Wait.Frame;
+            if (App.Find<CanvasManager>() is not { popups.Count: > 0 })
+                shown += App.Clock.Time - start;
+        }
+
+        TurnOffText();
     }
 
     public void TurnOffText() => preplayText?.TweenOpacity(0, TextFadeSeconds).Linear();

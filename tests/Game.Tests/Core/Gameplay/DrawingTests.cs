@@ -24,6 +24,14 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_clue_keeps_its_time_while_a_popup_covers_the_level()
+    {
+        using var game = TestGame.AtLevel(3).Tap("Pause").Pass(30).Tap("Settings/Resume").Pass(15);
+        Assert.Equal(1, game.Find("Clue").Opacity);
+        Assert.Equal(0, game.Pass(6).Find("Clue").Opacity);
+    }
+
+    [Fact]
     public void Only_the_first_finger_draws_and_not_one_that_began_on_a_button()
     {
         using var game = TestGame.AtLevel(3);

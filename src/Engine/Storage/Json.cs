@@ -24,7 +24,7 @@ public static class Json
     private static readonly ConditionalWeakTable<IJsonTypeInfoResolver, Forms> FormsOf = [];
 
     public static string Write(object record, IJsonTypeInfoResolver records, bool indented = false) =>
-        JsonSerializer.Serialize(record, record.GetType(), Options(records, indented));
+        JsonSerializer.Serialize(record, Options(records, indented).GetTypeInfo(record.GetType()));
 
     /// <summary>Unknown members are skipped. A field keeps its initial value when it is missing, or null but not nullable.</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>

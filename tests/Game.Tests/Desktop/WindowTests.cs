@@ -45,6 +45,13 @@ public sealed class WindowTests : IDisposable
     }
 
     [FactNeeding("Xvfb", "xdotool", "import")]
+    public void A_missing_or_damaged_content_file_ends_it_with_one_line_naming_the_file()
+    {
+        using var display = new VirtualDisplay();
+        RealGame.AssertBrokenContentIsNamed(display, RealGame.Executable, scratch.FullName);
+    }
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
     public void A_start_that_cannot_work_ends_with_one_line_and_changes_nothing()
     {
         using var display = new VirtualDisplay();

@@ -14,7 +14,9 @@ internal sealed class RealGame : IDisposable
 
     // Windows lays text out with its own font engine, and a word can land a pixel away from where the twin drew it.
     private const double MostDifferentPixelsOnWindows = 0.08;
+
     private const int Tolerance = 24;
+    private const string SecondsPerSize = "0.6";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -64,6 +66,14 @@ internal sealed class RealGame : IDisposable
 
     /// <summary>Presses and releases a key, such as "Escape", after a pause.</summary>
     public void Press(string key) => display!.Run("xdotool", $"sleep 0.8 keydown {key} sleep 0.05 keyup {key}");
+
+    /// <summary>Sizes the window, WIDTHxHEIGHT, one after the other as a user would; false if the game ended meanwhile.</summary>
+    public bool Resize(params string[] sizes)
+    {
+        var steps = sizes.Select(size => $"windowsize %1 {size.Replace('x', ' ')} sleep {SecondsPerSize}");
+        display!.Run("xdotool", $"search --sync --name \"Doodle Duo\" {string.Join(' ', steps)}");
+        return !process.HasExited;
+    }
 
     public void Kill() => process.Kill();
 

@@ -1,7 +1,7 @@
 namespace TestKit;
 
 /// <summary>A test that needs outside programs. Where one is missing it is skipped, and says which.</summary>
-public sealed class FactNeedingAttribute : FactAttribute
+public class FactNeedingAttribute : FactAttribute
 {
     public FactNeedingAttribute(params string[] programs)
     {

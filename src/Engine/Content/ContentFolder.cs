@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -9,6 +10,7 @@ public sealed class ContentFolder
 {
     private readonly ConcurrentDictionary<string, Sprite> sprites = new();
     private readonly ConcurrentDictionary<Type, Lazy<object>> shared = new();
+    private readonly ConcurrentDictionary<IJsonTypeInfoResolver, JsonSerializerOptions> tables = new();
     private readonly JsonSerializerOptions json;
 
     public ContentFolder(string root)
@@ -42,11 +44,19 @@ public sealed class ContentFolder
     public byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
 
     /// <summary>Reads a table: enumerations by name, sprites by path, colours as "#rrggbb". An unknown member is an error.</summary>
-    public T ReadJson<T>(string path)
+    /// <param name="records">The serializer context generated for the table's type.</param>
+    public T ReadJson<T>(string path, IJsonTypeInfoResolver records)
     {
+        var options = tables.GetOrAdd(records, static (records, json) =>
+        {
+            var options = new JsonSerializerOptions(json) { TypeInfoResolver = records };
+            options.MakeReadOnly();
+            return options;
+        }, json);
         try
         {
-            return JsonSerializer.Deserialize<T>(ReadBytes(path), json) ?? throw new ContentException(path, "it holds nothing");
+            return JsonSerializer.Deserialize(ReadBytes(path), (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T)))
+                ?? throw new ContentException(path, "it holds nothing");
         }
         catch (JsonException e)
         {

@@ -51,7 +51,7 @@ public sealed partial class Terms
     // Read member by member, because a dictionary would hide a term that one file defines twice.
     private static IEnumerable<(string Term, string Text)> Read(ContentFolder content, string file)
     {
-        var root = content.ReadJson<JsonElement>(file);
+        var root = content.ReadJson<JsonElement>(file, EngineRecords.Default);
         if (root.ValueKind != JsonValueKind.Object)
             throw new ContentException(file, "it must be an object from term to text");
         return root.EnumerateObject().Select(member => member.Value.ValueKind == JsonValueKind.String

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using SkiaSharp;
 
@@ -13,6 +14,7 @@ public static class Fonts
     public static SKFont Create(float size, bool isBold) =>
         new(isBold ? Bold.Value : Medium.Value, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only a resource is read from the package, none of its code.")]
     private static SKTypeface Load(string file)
     {
         var package = Assembly.LoadFile(Path.Combine(AppContext.BaseDirectory, "Avalonia.Fonts.Inter.dll"));

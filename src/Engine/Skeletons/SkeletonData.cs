@@ -11,7 +11,7 @@ public sealed class SkeletonData
     /// <summary>Reads the bones and slots from a JSON file, and the attachments from the SVG files of the folders it lists.</summary>
     public SkeletonData(ContentFolder content, string path)
     {
-        (Bones, Slots, var folders) = content.ReadJson<Layout>(path);
+        (Bones, Slots, var folders) = content.ReadJson<Layout>(path, EngineRecords.Default);
         foreach (var file in folders.SelectMany(folder => content.List(folder, "*.svg")))
             AddParts(new SvgFile(content, file));
         try
@@ -77,5 +77,5 @@ public sealed class SkeletonData
         }
     }
 
-    private sealed record Layout(IReadOnlyList<Bone> Bones, IReadOnlyList<Slot> Slots, string[] AttachmentFolders);
+    internal sealed record Layout(IReadOnlyList<Bone> Bones, IReadOnlyList<Slot> Slots, string[] AttachmentFolders);
 }

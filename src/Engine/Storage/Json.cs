@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -6,7 +7,10 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
-/// <summary>Plain records as JSON: public fields under their names, in declared order, with enumerations as integers.</summary>
+/// <summary>
+/// Plain records as JSON: public fields under their names, in declared order, with enumerations as integers. Each call names the
+/// serializer context that was generated for its record, since nothing is worked out by reflection at run time.
+/// </summary>
 public static class Json
 {
     private static readonly JsonSerializerOptions Compact = new()
@@ -14,18 +18,35 @@ public static class Json
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
     };
 
-    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
+    // Options learn each type once, so each context gets its own pair for good. This holds nothing of any game.
+    private static readonly ConditionalWeakTable<IJsonTypeInfoResolver, Forms> FormsOf = [];
 
-    public static string Write(object record, bool indented = false) =>
-        JsonSerializer.Serialize(record, indented ? Indented : Compact);
+    public static string Write(object record, IJsonTypeInfoResolver records, bool indented = false) =>
+        JsonSerializer.Serialize(record, Options(records, indented).GetTypeInfo(record.GetType()));
 
     /// <summary>Unknown members are skipped. A field keeps its initial value when it is missing, or null but not nullable.</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>
-    public static T Read<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException("The text holds no record.");
+    public static T Read<T>(string text, IJsonTypeInfoResolver records) =>
+        ReadOrNull<T>(text, records) ?? throw new JsonException("The text holds no record.");
+
+    /// <inheritdoc cref="Read"/>
+    public static T? ReadOrNull<T>(string text, IJsonTypeInfoResolver records) =>
+        JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)Options(records, indented: false).GetTypeInfo(typeof(T)));
+
+    private static JsonSerializerOptions Options(IJsonTypeInfoResolver records, bool indented)
+    {
+        var forms = FormsOf.GetValue(records, static records =>
+        {
+            var compact = new JsonSerializerOptions(Compact) { TypeInfoResolver = records.WithAddedModifier(KeepOnlyFields) };
+            compact.MakeReadOnly();
+            var wide = new JsonSerializerOptions(compact) { WriteIndented = true, NewLine = "\n" };
+            wide.MakeReadOnly();
+            return new Forms(compact, wide);
+        });
+        return indented ? forms.Indented : forms.Compact;
+    }
 
     private static void KeepOnlyFields(JsonTypeInfo type)
     {
@@ -45,4 +66,6 @@ public static class Json
         if (value != null)
             set(record, value);
     };
+
+    private sealed record Forms(JsonSerializerOptions Compact, JsonSerializerOptions Indented);
 }

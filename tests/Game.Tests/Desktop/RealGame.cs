@@ -5,11 +5,16 @@ namespace DoodleDuo.Tests;
 
 /// <summary>
 /// The real executable in a real window, worked by a real mouse. It cannot be asked what it shows, so it is compared with a
-/// headless twin that plays the same moves. DOODLEDUO_EXE names another executable to try, such as a published one.
+/// headless twin that plays the same moves. DOODLEDUO_EXE names another executable to try, such as a published one, and
+/// DOODLEDUO_WINE_EXE a published Windows one, which is run under wine.
 /// </summary>
 internal sealed class RealGame : IDisposable
 {
     private const double MostDifferentPixels = 0.03;
+
+    // Windows lays text out with its own font engine, and a word can land a pixel away from where the twin drew it.
+    private const double MostDifferentPixelsOnWindows = 0.08;
+
     private const int Tolerance = 24;
     private const string SecondsPerSize = "0.6";
 
@@ -18,19 +23,34 @@ internal sealed class RealGame : IDisposable
     private readonly VirtualDisplay? display;
     private readonly Process process;
     private readonly Task<string> errors;
+    private readonly bool isWindows;
 
-    public RealGame(VirtualDisplay? display, string dataFolder, string size = "720x1280")
+    /// <param name="dataFolder">Null leaves the game to choose its own.</param>
+    /// <param name="executable">The game to start; <see cref="Executable"/> if omitted. One ending in ".exe" is run under wine.</param>
+    public RealGame(VirtualDisplay? display, string? dataFolder, string size = "720x1280", string? executable = null)
     {
         this.display = display;
-        var executable = Environment.GetEnvironmentVariable("DOODLEDUO_EXE") ?? Path.Combine(AppContext.BaseDirectory, "DoodleDuo");
-        process = Process.Start(new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--size", size])
+        executable ??= Executable;
+        string[] options = [.. dataFolder == null ? [] : new[] { "--data-dir", dataFolder }, "--size", size];
+        isWindows = executable.EndsWith(".exe", StringComparison.OrdinalIgnoreCase);
+        process = Process.Start(new ProcessStartInfo(isWindows ? "wine" : executable, isWindows ? [executable, .. options] : options)
         {
             WorkingDirectory = Path.GetTempPath(),
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_GB.UTF-8", ["SDL_AUDIO_DRIVER"] = "none" },
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_GB.UTF-8", ["SDL_AUDIO_DRIVER"] = "none",
+                ["WINEDEBUG"] = "-all",
+            },
         })!;
         errors = process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>The Linux game to try.</summary>
+    public static string Executable => Environment.GetEnvironmentVariable("DOODLEDUO_EXE") ?? Path.Combine(AppContext.BaseDirectory, "DoodleDuo");
+
+    /// <summary>The published Windows game that DOODLEDUO_WINE_EXE names, if any.</summary>
+    public static string? WindowsExecutable => Environment.GetEnvironmentVariable("DOODLEDUO_WINE_EXE");
 
     /// <summary>Waits for its end.</summary>
     public (int Code, string[] Errors) Outcome
@@ -43,6 +63,9 @@ internal sealed class RealGame : IDisposable
     }
 
     public void Signal(string signal) => display!.Run("kill", $"-{signal} {process.Id}");
+
+    /// <summary>Presses and releases a key, such as "Escape", after a pause.</summary>
+    public void Press(string key) => display!.Run("xdotool", $"sleep 0.8 keydown {key} sleep 0.05 keyup {key}");
 
     /// <summary>Sizes the window, WIDTHxHEIGHT, one after the other as a user would; false if the game ended meanwhile.</summary>
     public bool Resize(params string[] sizes)
@@ -89,6 +112,28 @@ internal sealed class RealGame : IDisposable
         display!.Run("xdotool", $"sleep 0.8 {moves[0]} mousedown 1 {string.Join(" sleep 0.004 ", moves)} mouseup 1");
     }
 
+    /// <summary>
+    /// Starts copies of the game's folder, each with a content file that is missing or damaged, and expects each to end at once,
+    /// naming the file in the one line it prints besides the note that there is no sound.
+    /// </summary>
+    public static void AssertBrokenContentIsNamed(VirtualDisplay display, string executable, string scratch)
+    {
+        (string File, string? Text)[] damages = [("data/FrameworkGlobalConfig.json", null), ("data/settings.json", """{ "StorePageUrl": """)];
+        foreach (var (index, (file, text)) in damages.Index())
+        {
+            // Linked file by file, so that copying costs nothing; the broken file is replaced, not written into.
+            var copy = Path.Combine(scratch, $"game-{index}");
+            display.Run("cp", $"-al {Path.GetDirectoryName(executable)} {copy}");
+            var path = Path.Combine(copy, "content", file);
+            File.Delete(path);
+            if (text != null)
+                File.WriteAllText(path, text);
+            using var game = new RealGame(display, Path.Combine(scratch, $"data-{index}"), executable: Path.Combine(copy, Path.GetFileName(executable)));
+            Assert.Equal(1, game.Outcome.Code);
+            Assert.Contains(file, Assert.Single(game.Outcome.Errors, line => !line.StartsWith("WARN No audio device")));
+        }
+    }
+
     public void Dispose()
     {
         Kill();
@@ -106,6 +151,6 @@ internal sealed class RealGame : IDisposable
             var wanted = expected.GetPixel(area.Left + i % area.Width, area.Top + i / area.Width);
             return Math.Abs(seen[3 * i] - wanted.Red) + Math.Abs(seen[3 * i + 1] - wanted.Green) + Math.Abs(seen[3 * i + 2] - wanted.Blue) > Tolerance;
         });
-        return different < MostDifferentPixels * seen.Length / 3;
+        return different < (isWindows ? MostDifferentPixelsOnWindows : MostDifferentPixels) * seen.Length / 3;
     }
 }

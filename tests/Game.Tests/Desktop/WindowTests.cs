@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DoodleDuo.Tests;
 
 [Trait("Category", "Window")]
@@ -42,6 +44,22 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((3, 10), (twin.Level, twin.Coins));
         again.Signal("INT");
         Assert.Equal(0, again.Outcome.Code);
+    }
+
+    // Some runtimes fall over code that is made while the game runs, so neither the game nor its tests may make any.
+    [Fact]
+    public void Neither_the_game_nor_its_tests_may_make_code_at_run_time()
+    {
+        Assert.False(RuntimeFeature.IsDynamicCodeSupported);
+        var settings = File.ReadAllText(Path.ChangeExtension(RealGame.Executable, ".runtimeconfig.json"));
+        Assert.Contains("\"System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported\": false", settings);
+    }
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
+    public void A_missing_or_damaged_content_file_ends_it_with_one_line_naming_the_file()
+    {
+        using var display = new VirtualDisplay();
+        RealGame.AssertBrokenContentIsNamed(display, RealGame.Executable, scratch.FullName);
     }
 
     [FactNeeding("Xvfb", "xdotool", "import")]

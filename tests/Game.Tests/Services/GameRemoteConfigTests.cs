@@ -49,7 +49,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
             gameplay_unlock_challenge = false,
             draw_volume = 3,
         };
-        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Equal(Json.Write(expected, GameRecords.Default), Json.Write(Settings, GameRecords.Default));
         Assert.Equal((true, 45), (GameAds.I._UseInterstitialForRewardAd, GameAds.I.GetAdsDownloadTimeout()));
     }
 
@@ -87,7 +87,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
         Host.Step();
 
         Assert.Equal(1, applies);
-        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Equal(Json.Write(expected, GameRecords.Default), Json.Write(Settings, GameRecords.Default));
         Assert.Contains(key, Assert.Single(Host.Logged, line => line.Level == LogLevel.Warn).Message);
     }
 
@@ -109,7 +109,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
         Host.Step();
 
         var expected = new GameDataSave { IapUnlockInfo = Settings.IapUnlockInfo, StartPopup = "", level_back_to_main = "", draw_volume = 3, UsePlayButton = true };
-        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Equal(Json.Write(expected, GameRecords.Default), Json.Write(Settings, GameRecords.Default));
         Assert.Equal(8, Host.Logged.Count(line => line.Message.StartsWith("The stored setting")));
     }
 

@@ -144,8 +144,11 @@ public sealed class PromoSlotTests : ServicesFixture
     private void StartWith(string videoUrl, string imageUrl, string promoUrl = "game:other")
     {
         // Neither size is of any use, so the slot's own has to serve.
-        var list = new[] { new { location = "home", width = 1_000_000, height = "tall", videoUrl, imageUrl, promoUrl } };
-        var remote = JsonSerializer.Serialize(new { across_promo = JsonSerializer.Serialize(list) });
+        Dictionary<string, object>[] list =
+            [new() { ["location"] = "home", ["width"] = 1_000_000, ["height"] = "tall", ["videoUrl"] = videoUrl, ["imageUrl"] = imageUrl, ["promoUrl"] = promoUrl }];
+        var remote = JsonSerializer.Serialize(
+            new Dictionary<string, string> { ["across_promo"] = JsonSerializer.Serialize(list, TestRecords.Default.DictionaryStringObjectArray) },
+            TestRecords.Default.DictionaryStringString);
         File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), remote);
         File.WriteAllText(Path.Combine(Host.DataFolder, "settings.json"), """{"StorePageUrl": "https://store.example/?id="}""");
         Start();

@@ -34,7 +34,7 @@ internal sealed record StartingPoint(bool IsFreshInstall, Setup Setup, Dictionar
 
     public override string ToString() =>
         $"{(IsFreshInstall ? "a fresh install" : $"level {Setup.Level} with {Setup.Coins} coins")}, "
-        + $"event {(Setup.EventOpen ? "open" : "closed")}, stored {JsonSerializer.Serialize(Stored)}, remote {Setup.RemoteConfig}";
+        + $"event {(Setup.EventOpen ? "open" : "closed")}, stored {JsonSerializer.Serialize(Stored, WorkbenchRecords.Default.DictionaryStringString)}, remote {Setup.RemoteConfig}";
 
     private static Dictionary<string, string> SavedState(int level, Random random)
     {
@@ -60,14 +60,16 @@ internal sealed record StartingPoint(bool IsFreshInstall, Setup Setup, Dictionar
         }
     }
 
-    private static string RemoteConfig(Random random) => JsonSerializer.Serialize(new Dictionary<string, object>
-    {
-        ["new_win_popup"] = random.Happens(0.5),
-        ["use_play_button"] = random.Happens(0.5),
-        ["collect_effect"] = random.Happens(0.5),
-        ["gameplay_unlock_challenge"] = random.Happens(0.8),
-        ["full_ads_rate"] = random.OneOf(0, 30, 100),
-        ["level_back_to_main_test"] = random.OneOf("", "10,30,100", string.Join(',', Enumerable.Range(1, 100))),
-        ["rating_level"] = random.OneOf("8;20", "3;13;14;22;33;34;100"),
-    });
+    private static string RemoteConfig(Random random) => JsonSerializer.Serialize(
+        new Dictionary<string, object>
+        {
+            ["new_win_popup"] = random.Happens(0.5),
+            ["use_play_button"] = random.Happens(0.5),
+            ["collect_effect"] = random.Happens(0.5),
+            ["gameplay_unlock_challenge"] = random.Happens(0.8),
+            ["full_ads_rate"] = random.OneOf(0, 30, 100),
+            ["level_back_to_main_test"] = random.OneOf("", "10,30,100", string.Join(',', Enumerable.Range(1, 100))),
+            ["rating_level"] = random.OneOf("8;20", "3;13;14;22;33;34;100"),
+        },
+        WorkbenchRecords.Default.DictionaryStringObject);
 }

@@ -21,7 +21,7 @@ public sealed class LevelRules(ContentFolder content)
     private static readonly SKSizeI Canvas = new(720, 1280);
 
     private readonly HashSet<string> terms =
-        [.. content.List("text/en", "*.json").SelectMany(file => content.ReadJson<Dictionary<string, string>>(file).Keys)];
+        [.. content.List("text/en", "*.json").SelectMany(file => content.ReadJson<Dictionary<string, string>>(file, WorkbenchRecords.Default).Keys)];
 
     /// <summary>A line for each rule the level breaks.</summary>
     public IEnumerable<string> Check(LevelId id, LevelFile level)

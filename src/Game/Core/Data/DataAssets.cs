@@ -4,5 +4,5 @@ namespace DoodleDuo;
 public static class DataAssets
 {
     /// <summary>Reads a fresh copy of a table, such as "GiftData".</summary>
-    public static T Load<T>(ContentFolder content, string name) => content.ReadJson<T>($"data/{name}.json");
+    public static T Load<T>(ContentFolder content, string name) => content.ReadJson<T>($"data/{name}.json", GameRecords.Default);
 }

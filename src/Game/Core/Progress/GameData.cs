@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Kelvo;
 
 namespace DoodleDuo;
@@ -17,9 +18,11 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
 
     public object GetData() => Data;
 
+    public IJsonTypeInfoResolver Records => GameRecords.Default;
+
     public void SetData(string data)
     {
-        Data = data.Length == 0 ? new GameDataSave() : Json.Read<GameDataSave>(data);
+        Data = data.Length == 0 ? new GameDataSave() : Json.Read<GameDataSave>(data, GameRecords.Default);
         if (SettingLimits.ResetUnusable(Data))
             Save();
         foreach (var pack in PackVideos.Catalogue.Packs)

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 namespace Kelvo;
 
 /// <summary>Where the services are and who may play. An empty address is never contacted or opened.</summary>
+// Its members have setters, since a serializer written at build time gives a missing init-only member its type's default.
 public sealed record ServiceSettings
 {
     public const string FileName = "settings.json";
@@ -12,30 +13,30 @@ public sealed record ServiceSettings
 
     private static readonly ServiceSettings Defaults = new();
 
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, TypeInfoResolver = KelvoRecords.Default };
 
     /// <summary>The settings provided for this run, or the defaults if there are none.</summary>
     public static ServiceSettings Current => App.Find<ServiceSettings>() ?? Defaults;
 
-    public string RemoteConfigUrl { get; init; } = "";
+    public string RemoteConfigUrl { get; set; } = "";
 
-    public string GeoIpUrl { get; init; } = "";
+    public string GeoIpUrl { get; set; } = "";
 
-    public string PrivacyPolicyUrl { get; init; } = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
 
-    public string StorePageUrl { get; init; } = "";
+    public string StorePageUrl { get; set; } = "";
 
-    public string SpreadsheetUrl { get; init; } = "";
+    public string SpreadsheetUrl { get; set; } = "";
 
-    public string AttributionKey { get; init; } = "";
+    public string AttributionKey { get; set; } = "";
 
-    public string MediationSdkKey { get; init; } = "";
+    public string MediationSdkKey { get; set; } = "";
 
-    public string[] RestrictLanguages { get; init; } = ["Chinese", "ChineseSimplified", "ChineseTraditional"];
+    public string[] RestrictLanguages { get; set; } = ["Chinese", "ChineseSimplified", "ChineseTraditional"];
 
-    public string[] RestrictRegions { get; init; } = ["cn", "zh"];
+    public string[] RestrictRegions { get; set; } = ["cn", "zh"];
 
-    public string[] RestrictRegionsByIP { get; init; } = ["cn"];
+    public string[] RestrictRegionsByIP { get; set; } = ["cn"];
 
     /// <summary>Every address is empty or on loopback, so the services work without a network.</summary>
     public bool IsAllLocal =>
@@ -46,7 +47,7 @@ public sealed record ServiceSettings
     /// <param name="warn">Told of a malformed file; the running game's log if omitted.</param>
     public static ServiceSettings Load(ContentFolder content, string dataFolder, Action<string>? warn = null)
     {
-        var shipped = content.Exists(ShippedPath) ? content.ReadJson<ServiceSettings>(ShippedPath) : Defaults;
+        var shipped = content.Exists(ShippedPath) ? content.ReadJson<ServiceSettings>(ShippedPath, KelvoRecords.Default) : Defaults;
         var path = Path.Combine(dataFolder, FileName);
         try
         {
@@ -66,9 +67,9 @@ public sealed record ServiceSettings
 
     private ServiceSettings OverriddenBy(string json)
     {
-        var overrides = JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(json)
+        var overrides = JsonSerializer.Deserialize(json, KelvoRecords.Default.DictionaryStringJsonNode)
             ?? throw new JsonException("It holds nothing.");
-        var merged = JsonSerializer.SerializeToNode(this)!;
+        var merged = JsonSerializer.SerializeToNode(this, KelvoRecords.Default.ServiceSettings)!;
         foreach (var (key, value) in overrides)
         {
             if (value is JsonArray list && list.Contains(null))

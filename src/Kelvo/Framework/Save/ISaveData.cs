@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Kelvo;
 
 /// <summary>A record kept in the save file.</summary>
@@ -5,6 +7,9 @@ public interface ISaveData
 {
     /// <summary>The record to store; <see cref="Json"/> turns it into text.</summary>
     object GetData();
+
+    /// <summary>The serializer context generated for the record's type.</summary>
+    IJsonTypeInfoResolver Records { get; }
 
     /// <summary>Restores the record from its JSON; "" asks for the defaults. If this throws, it is called again with "".</summary>
     void SetData(string data);

@@ -24,14 +24,14 @@ public sealed partial class SaveGameManager
     }
 
     /// <summary>The content of one file: each record's JSON by name, stored as two parallel arrays.</summary>
-    private sealed class LoadGameDictionary : OrderedDictionary<string, string?>
+    internal sealed class LoadGameDictionary : OrderedDictionary<string, string?>
     {
         /// <exception cref="JsonException">The bytes are no save file.</exception>
         public static LoadGameDictionary FromBytes(byte[] bytes)
         {
             if (!Utf8.IsValid(bytes))
                 throw new JsonException("It is not text.");
-            if (Json.Read<Arrays>(Utf8Text.GetString(bytes)) is not { _keys: { } keys, _values: { } values })
+            if (Json.Read<Arrays>(Utf8Text.GetString(bytes), KelvoRecords.Default) is not { _keys: { } keys, _values: { } values })
                 throw new JsonException("It lists no records.");
             var texts = new LoadGameDictionary();
             foreach (var (index, key) in keys.Index())
@@ -39,9 +39,9 @@ public sealed partial class SaveGameManager
             return texts;
         }
 
-        public byte[] ToBytes() => Utf8Text.GetBytes(Json.Write(new Arrays { _keys = [.. Keys], _values = [.. Values] }));
+        public byte[] ToBytes() => Utf8Text.GetBytes(Json.Write(new Arrays { _keys = [.. Keys], _values = [.. Values] }, KelvoRecords.Default));
 
-        private sealed class Arrays
+        internal sealed class Arrays
         {
             public string?[]? _keys;
             public string?[]? _values;

@@ -68,7 +68,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
         {
             var texts = new LoadGameDictionary();
             foreach (var (name, record) in records)
-                texts[name] = Json.Write(record.GetData());
+                texts[name] = Json.Write(record.GetData(), record.Records);
             return texts.ToBytes();
         }
         catch (Exception e)

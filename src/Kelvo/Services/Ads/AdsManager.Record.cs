@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Kelvo.Ads;
 
 // What the ads layer remembers between runs.
@@ -18,10 +20,12 @@ public partial class AdsManager
 
     public virtual object GetData() => Record;
 
+    public IJsonTypeInfoResolver Records => KelvoRecords.Default;
+
     public virtual void SetData(string data)
     {
         var isFresh = string.IsNullOrEmpty(data);
-        mSaveData = isFresh ? new SaveData { UseInterstitialForReward = _UseInterstitialForRewardAd } : Json.Read<SaveData>(data);
+        mSaveData = isFresh ? new SaveData { UseInterstitialForReward = _UseInterstitialForRewardAd } : Json.Read<SaveData>(data, KelvoRecords.Default);
         DataChanged |= isFresh;
         _UseInterstitialForRewardAd = mSaveData.UseInterstitialForReward;
         var credits = Credits;

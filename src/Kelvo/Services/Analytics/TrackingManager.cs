@@ -75,7 +75,7 @@ public partial class TrackingManager : SingletonMono<TrackingManager>
     /// <summary>Replaces the rules with the valid ones of a JSON array. Other text throws, and the old rules hold.</summary>
     public virtual void UpdateCustomRuleData(string? data)
     {
-        var rules = string.IsNullOrEmpty(data) ? [] : JsonHelper.getJsonArray<CustomRuleEvent?>(data);
+        var rules = string.IsNullOrEmpty(data) ? [] : JsonHelper.getJsonArray<CustomRuleEvent?>(data, KelvoRecords.Default);
         attributionCustomEventList = rules.OfType<CustomRuleEvent>()
             .Where(rule => rule.Build())
             .GroupBy(rule => rule.eventName!)

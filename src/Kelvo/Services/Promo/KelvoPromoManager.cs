@@ -65,7 +65,7 @@ public partial class KelvoPromoManager : SingletonMono<KelvoPromoManager>
     {
         try
         {
-            return [.. JsonHelper.getJsonArray<PromoData?>(json).OfType<PromoData>()];
+            return [.. JsonHelper.getJsonArray<PromoData?>(json, KelvoRecords.Default).OfType<PromoData>()];
         }
         catch (JsonException e)
         {

@@ -133,7 +133,7 @@ public sealed class TableTests
         Assert.All(Items, item => Assert.Equal(new Vector2(120, 120), item.Icon.Size));
         Assert.Distinct(Items.Select(item => item.Icon));
 
-        var terms = Content.List("text/en", "*.json").SelectMany(file => Content.ReadJson<Dictionary<string, string>>(file).Keys);
+        var terms = Content.List("text/en", "*.json").SelectMany(file => Content.ReadJson<Dictionary<string, string>>(file, TestRecords.Default).Keys);
         var named = challenges.Select(challenge => challenge.info.name).Append(eventPage.eventStageName);
         Assert.Empty(named.Except(terms));
     }

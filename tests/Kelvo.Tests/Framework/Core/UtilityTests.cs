@@ -53,10 +53,10 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void JsonListsRoundTripAndMalformedTextThrows()
     {
-        Assert.Equal([1, 2], JsonHelper.getJsonArray<int>("[1,2]"));
-        Assert.Empty(JsonHelper.getJsonList<int>("null"));
-        Assert.Equal(["a"], JsonHelper.FromJson<string>(JsonHelper.ToJson<string>(["a"], prettyPrint: true)));
-        Assert.Throws<JsonException>(() => JsonHelper.getJsonArray<int>("[1,"));
+        Assert.Equal([1, 2], JsonHelper.getJsonArray<int>("[1,2]", TestRecords.Default));
+        Assert.Empty(JsonHelper.getJsonList<int>("null", TestRecords.Default));
+        Assert.Equal(["a"], JsonHelper.FromJson<string>(JsonHelper.ToJson<string>(["a"], TestRecords.Default, prettyPrint: true), TestRecords.Default));
+        Assert.Throws<JsonException>(() => JsonHelper.getJsonArray<int>("[1,", TestRecords.Default));
     }
 
     [Fact]

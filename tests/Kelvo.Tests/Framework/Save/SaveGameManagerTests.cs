@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Kelvo.Tests;
 
 public sealed class SaveGameManagerTests : IDisposable
@@ -211,7 +213,7 @@ public sealed class SaveGameManagerTests : IDisposable
         SaveGameManager.I.Save(true, true, hasBackup);
     }
 
-    private sealed class Counter : ISaveData
+    internal sealed class Counter : ISaveData
     {
         public int Value;
 
@@ -221,7 +223,9 @@ public sealed class SaveGameManagerTests : IDisposable
 
         public object GetData() => this;
 
-        public void SetData(string data) => Value = data == "" ? 0 : Json.Read<Counter>(data).Value;
+        public IJsonTypeInfoResolver Records => TestRecords.Default;
+
+        public void SetData(string data) => Value = data == "" ? 0 : Json.Read<Counter>(data, TestRecords.Default).Value;
 
         public void OnAllDataLoaded() => WasNotified = true;
 

@@ -115,7 +115,7 @@ public sealed class AdShowTests : ScriptedAdsFixture
         Assert.Equal(
             """{"RemoveAds":false,"RewardAdsViewed":0,"UseInterstitialForReward":false,"TotalOfferwallCreditRewarded":"""
             + """{"_keys":["Credits"],"_values":[0]},"AdsDownloadTimeout":-1}""",
-            Json.Write(Ads.GetData()));
+            Json.Write(Ads.GetData(), Ads.Records));
     }
 
     private void StartLoaded(bool hasVideo = true)

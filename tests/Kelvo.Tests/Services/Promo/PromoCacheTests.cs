@@ -78,7 +78,7 @@ public sealed class PromoCacheTests : IDisposable
     public void DownloadsWaitOutMobileDataAndAListMayReplaceOneThatIsUnderWay()
     {
         host.Network = NetworkKind.MobileData;
-        Promo.OnReceivePromoData(Json.Write(new PromoData[] { new() { location = "old", videoUrl = server.Serve("/old.mp4", "old") } }));
+        Promo.OnReceivePromoData(Json.Write(new PromoData[] { new() { location = "old", videoUrl = server.Serve("/old.mp4", "old") } }, KelvoRecords.Default));
         host.Pass(5);
         Assert.Empty(server.Requests);
         host.Network = NetworkKind.Local;
@@ -94,7 +94,7 @@ public sealed class PromoCacheTests : IDisposable
     private void Receive(params PromoData[] list)
     {
         Promo.ErrorWaitTime = 0;
-        Promo.OnReceivePromoData(Json.Write(list));
+        Promo.OnReceivePromoData(Json.Write(list, KelvoRecords.Default));
         host.WaitForNetwork(() => !Promo.IsDownloading);
     }
 }

@@ -6,7 +6,7 @@ internal sealed class Repertoire
     private Repertoire(ContentFolder content)
     {
         Skeleton = new SkeletonData(content, "characters/skeleton.json");
-        Faces = content.ReadJson<Dictionary<string, Face>>("characters/faces.json");
+        Faces = content.ReadJson<Dictionary<string, Face>>("characters/faces.json", GameRecords.Default);
         Emotes = Skeleton.PartsOf("emotes").ToDictionary(name => name, name => "emotes#" + name);
         Habits = ReadMoves(content, "habits");
         Facings = ReadMoves(content, "facings");
@@ -44,7 +44,7 @@ internal sealed class Repertoire
         var path = $"characters/{table}.json";
         try
         {
-            return content.ReadJson<Dictionary<string, Dictionary<string, string>>>(path)
+            return content.ReadJson<Dictionary<string, Dictionary<string, string>>>(path, GameRecords.Default)
                 .ToDictionary(entry => entry.Key, entry => entry.Value.Select(move => Move.Parse(move.Key, move.Value)).ToArray());
         }
         catch (FormatException e)

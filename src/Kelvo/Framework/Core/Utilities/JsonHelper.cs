@@ -1,32 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Kelvo;
 
-/// <summary>Arrays and lists as JSON, each through a record with one member. Malformed text throws.</summary>
+/// <summary>Arrays and lists as JSON. Malformed text throws.</summary>
+/// <remarks>Each call names the serializer context generated for its element type.</remarks>
 public static class JsonHelper
 {
-    /// <summary>Reads a top-level array.</summary>
-    public static T[] getJsonArray<T>(string json) => Json.Read<WrapperArray<T>>($"{{ \"array\": {json}}}").array;
+    /// <summary>Reads a top-level array; null reads as none.</summary>
+    public static T[] getJsonArray<T>(string json, IJsonTypeInfoResolver records) => Json.ReadOrNull<T[]>(json, records) ?? [];
 
     /// <inheritdoc cref="getJsonArray"/>
-    public static List<T> getJsonList<T>(string json) => Json.Read<WrappeList<T>>($"{{ \"list\": {json}}}").list;
+    public static List<T> getJsonList<T>(string json, IJsonTypeInfoResolver records) => Json.ReadOrNull<List<T>>(json, records) ?? [];
 
     /// <summary>Reads what <see cref="ToJson"/> wrote.</summary>
-    public static List<T> FromJson<T>(string json) => Json.Read<Wrapper<T>>(json).Items;
+    public static List<T> FromJson<T>(string json, IJsonTypeInfoResolver records) =>
+        Json.Read<Wrapper>(json, KelvoRecords.Default).Items is { ValueKind: JsonValueKind.Array } items
+            ? getJsonList<T>(items.GetRawText(), records)
+            : [];
 
-    public static string ToJson<T>(List<T> array, bool prettyPrint = false) =>
-        Json.Write(new Wrapper<T> { Items = array }, prettyPrint);
-
-    private sealed class WrapperArray<T>
+    /// <summary>The list as the one member of an object, "Items".</summary>
+    public static string ToJson<T>(List<T> array, IJsonTypeInfoResolver records, bool prettyPrint = false)
     {
-        public T[] array = [];
+        using var items = JsonDocument.Parse(Json.Write(array, records));
+        return Json.Write(new Wrapper { Items = items.RootElement }, KelvoRecords.Default, prettyPrint);
     }
 
-    private sealed class WrappeList<T>
+    internal sealed class Wrapper
     {
-        public List<T> list = [];
-    }
-
-    private sealed class Wrapper<T>
-    {
-        public List<T> Items = [];
+        public JsonElement Items;
     }
 }

@@ -5,33 +5,34 @@ public partial class BaseAdapterConfig
     /// <summary>
     /// Id lists read "first;second;..." with the most wanted unit first, and placement lists "placement;unit;placement;unit;...".
     /// </summary>
+    // Its members have setters, since a serializer written at build time gives a missing init-only member its type's default.
     public sealed class PlatformConfig
     {
         private const char Separator = ';';
 
         /// <summary>Whether the types load side by side, or all wait in one line.</summary>
-        public bool LoadMultipleAds { get; init; } = true;
+        public bool LoadMultipleAds { get; set; } = true;
 
-        public string AppId { get; init; } = "";
+        public string AppId { get; set; } = "";
 
-        public string BannerlId { get; init; } = "";
+        public string BannerlId { get; set; } = "";
 
-        public string InterstitialId { get; init; } = "";
+        public string InterstitialId { get; set; } = "";
 
-        public string RewardedVideoId { get; init; } = "";
+        public string RewardedVideoId { get; set; } = "";
 
-        public string OfferWallId { get; init; } = "";
+        public string OfferWallId { get; set; } = "";
 
         /// <summary>Comes from the settings, so that no key ships in the content.</summary>
         public string MediationSdkKey => ServiceSettings.Current.MediationSdkKey;
 
-        public string BannerAdPlacementConfig { get; init; } = "";
+        public string BannerAdPlacementConfig { get; set; } = "";
 
-        public string InterstitialAdPlacementConfig { get; init; } = "";
+        public string InterstitialAdPlacementConfig { get; set; } = "";
 
-        public string RewardAdPlacementConfig { get; init; } = "";
+        public string RewardAdPlacementConfig { get; set; } = "";
 
-        public string OfferWallPlacementConfig { get; init; } = "";
+        public string OfferWallPlacementConfig { get; set; } = "";
 
         internal string[] UnitIds(AdsType type) => ListsOf(type).Ids.Split(Separator);
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>The engine's log. Safe on any thread.</summary>
@@ -9,7 +11,14 @@ public static class Log
 
     public static void Error(string message) => App.Host.Log(LogLevel.Error, message);
 
-    public static void Error(Exception exception) => Error(exception is ContentException ? exception.Message : exception.ToString());
+    /// <summary>A broken content file is named once, however many readers trip over it.</summary>
+    public static void Error(Exception exception)
+    {
+        if (exception is not ContentException)
+            Error(exception.ToString());
+        else if (App.State<NamedContentFaults>().TryAdd(exception.Message, 0))
+            Error(exception.Message);
+    }
 
     /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
     public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
@@ -26,4 +35,6 @@ public static class Log
             Error(e);
         }
     }
+
+    private sealed class NamedContentFaults : ConcurrentDictionary<string, byte>;
 }

@@ -118,7 +118,9 @@ internal sealed class RealGame : IDisposable
     /// </summary>
     public static void AssertBrokenContentIsNamed(VirtualDisplay display, string executable, string scratch)
     {
-        (string File, string? Text)[] damages = [("data/FrameworkGlobalConfig.json", null), ("data/settings.json", """{ "StorePageUrl": """)];
+        // The skeleton is read by several screens at once, each of which trips over it.
+        (string File, string? Text)[] damages =
+            [("data/FrameworkGlobalConfig.json", null), ("data/settings.json", """{ "StorePageUrl": """), ("characters/skeleton.json", null)];
         foreach (var (index, (file, text)) in damages.Index())
         {
             // Linked file by file, so that copying costs nothing; the broken file is replaced, not written into.

@@ -11,7 +11,7 @@ internal sealed partial class Benchmark
     private const int EarlyLevel = 20;
     private const int LastLevel = 100;
     private const int FramesPerLevel = 12;
-    private const double CreationBudget = 16;
+    private const double CreationBudget = 16.7;
     private const double Megabyte = 1 << 20;
 
     private static void PrintMemory()
@@ -61,7 +61,7 @@ internal sealed partial class Benchmark
         })
         {
             var creation = new Scenario(order, () => TestGame.AtLevel(first), game => CreateLevels(game, move));
-            foreach (var window in new[] { Small, Large })
+            foreach (var window in new[] { Small, Large, Dense })
             {
                 var times = FrameRecorder.Record(creation, window, rounds).Chunk(FramesPerLevel).Select(level => level.Max(frame => frame.Total)).ToList();
                 Console.WriteLine($"level-creation {order,-11} at {window.Width,4} x {window.Height}: median {times.Median(),6:0.00} ms, p99{Judge(times.P99(), CreationBudget)}");

@@ -8,8 +8,11 @@ namespace Engine;
 /// </summary>
 internal sealed class BandPainter : ISharedWork, IDisposable
 {
-    /// <summary>More bands than cores, so that a core that finishes early takes another.</summary>
-    private const int BandsPerCore = 3;
+    /// <summary>
+    /// About this many pixels to a band, whatever the number of cores, so that one core cuts the frame as many do: Skia
+    /// smooths an edge a little differently where a clip cuts it.
+    /// </summary>
+    private const int BandPixels = 64 * 1024;
 
     /// <summary>Fewer rows than this are not worth a band of their own.</summary>
     private const int LeastBandRows = 16;
@@ -35,7 +38,7 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         }
 
         picture = drawing;
-        Cut(areas, cores);
+        Cut(areas);
     }
 
     public void Do(int piece, int worker)
@@ -54,17 +57,12 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         canvases.Clear();
     }
 
-    /// <summary>Bands of about equal pixel counts, each inside one area.</summary>
-    private void Cut(ReadOnlySpan<SKRectI> areas, int cores)
+    private void Cut(ReadOnlySpan<SKRectI> areas)
     {
         bands.Clear();
-        var pixels = 0L;
-        foreach (var area in areas)
-            pixels += (long)area.Width * area.Height;
-        var bandPixels = Math.Max(pixels / (cores * BandsPerCore), 1);
         foreach (var area in areas)
         {
-            var rows = (int)Math.Clamp(bandPixels / Math.Max(area.Width, 1), LeastBandRows, Math.Max(area.Height, LeastBandRows));
+            var rows = Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
             for (var top = area.Top; top < area.Bottom; top += rows)
                 bands.Add(area with { Top = top, Bottom = Math.Min(top + rows, area.Bottom) });
         }

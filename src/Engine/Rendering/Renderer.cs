@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
 
     internal SKPaint Paint { get; } = new();
 
-    /// <summary>How many threads may draw a large change at once. With one, every frame is drawn straight into the target.</summary>
+    /// <summary>How many threads may draw a large change at once. The pixels are the same with any number.</summary>
     public int Cores { get; set; } = Environment.ProcessorCount;
 
     /// <summary>Call this when the target has lost its pixels.</summary>
@@ -63,7 +63,7 @@ public sealed class Renderer : IDisposable
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
         DropHidden();
         FindChanges();
-        if (Cores > 1 && damage.Pixels >= SharedOutPixels)
+        if (damage.Pixels >= SharedOutPixels)
             DrawOnAllCores(target, width, height);
         else
             DrawHere(target.Canvas);

@@ -23,7 +23,7 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
     /// <summary>Helpers queued on the thread pool that have not yet started, and those that have.</summary>
     private int queued;
     private int working;
-    private volatile bool isOpen;
+    private int isOpen;
 
     public int Cores { get; } = Math.Max(cores, 1);
 
@@ -33,7 +33,7 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
         if (shared.Pieces == 0)
             return;
         (work, nextPiece, piecesDone, nextWorker) = (shared, 0, 0, 1);
-        isOpen = true;
+        Volatile.Write(ref isOpen, 1);
         for (var helpers = Math.Min(Cores, shared.Pieces) - 1 - Volatile.Read(ref queued); helpers > 0; helpers--)
         {
             Interlocked.Increment(ref queued);
@@ -45,8 +45,9 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
         while (Volatile.Read(ref piecesDone) < shared.Pieces)
             wait.SpinOnce(sleep1Threshold: -1);
 
-        // A helper that starts late finds the door shut; one that came in before has found no piece left.
-        isOpen = false;
+        // A helper that starts late finds the door shut; one that came in before has found no piece left. The exchange is a
+        // full fence, so that the door is seen shut before the helpers at work are counted.
+        Interlocked.Exchange(ref isOpen, 0);
         while (Volatile.Read(ref working) > 0)
             wait.SpinOnce(sleep1Threshold: -1);
         work = null;
@@ -56,7 +57,7 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
     {
         Interlocked.Decrement(ref queued);
         Interlocked.Increment(ref working);
-        if (isOpen && Interlocked.Increment(ref nextWorker) - 1 is var worker && worker < Cores)
+        if (Volatile.Read(ref isOpen) == 1 && Interlocked.Increment(ref nextWorker) - 1 is var worker && worker < Cores)
             TakePieces(worker);
         Interlocked.Decrement(ref working);
     }

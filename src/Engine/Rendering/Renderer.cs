@@ -13,7 +13,7 @@ public sealed class Renderer : IDisposable
     private const int SmallestCover = 200;
 
     /// <summary>A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves.</summary>
-    private const int SharedOutPixels = 512 * 512;
+    private const int SharedOutPixels = 256 * 512;
 
     private readonly Stage stage;
     private readonly Damage damage = new();

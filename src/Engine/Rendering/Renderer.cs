@@ -76,6 +76,7 @@ public sealed class Renderer : IDisposable
         Paint.Dispose();
         recorder.Dispose();
         painter.Dispose();
+        workers?.Dispose();
     }
 
     private void DrawHere(SKCanvas canvas)
@@ -93,7 +94,11 @@ public sealed class Renderer : IDisposable
     private void DrawOnAllCores(SKSurface target, int width, int height)
     {
         if (workers?.Cores != Cores)
+        {
+            workers?.Dispose();
             workers = new Workers(Cores);
+        }
+
         Bitmaps.StartFrame(isRecorded: true);
         var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
         foreach (var area in damage.Areas)

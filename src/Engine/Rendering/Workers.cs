@@ -13,8 +13,10 @@ internal interface ISharedWork
 /// Shares work out among the cores: the calling thread takes pieces, and so do helpers from the thread pool as they come.
 /// Nothing is allocated, so that a frame may use it without leaving garbage.
 /// </summary>
-internal sealed class Workers(int cores) : IThreadPoolWorkItem
+internal sealed class Workers(int cores) : IThreadPoolWorkItem, IDisposable
 {
+    /// <summary>Set by whoever finishes the last piece; the caller sleeps on it rather than spin through a long frame.</summary>
+    private readonly ManualResetEventSlim finished = new();
     private ISharedWork? work;
     private int nextPiece;
     private int piecesDone;
@@ -33,6 +35,7 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
         if (shared.Pieces == 0)
             return;
         (work, nextPiece, piecesDone, nextWorker) = (shared, 0, 0, 1);
+        finished.Reset();
         Volatile.Write(ref isOpen, 1);
         for (var helpers = Math.Min(Cores, shared.Pieces) - 1 - Volatile.Read(ref queued); helpers > 0; helpers--)
         {
@@ -41,9 +44,8 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
         }
 
         TakePieces(0);
+        finished.Wait();
         var wait = default(SpinWait);
-        while (Volatile.Read(ref piecesDone) < shared.Pieces)
-            wait.SpinOnce(sleep1Threshold: -1);
 
         // A helper that starts late finds the door shut; one that came in before has found no piece left. The exchange is a
         // full fence, so that the door is seen shut before the helpers at work are counted.
@@ -62,13 +64,16 @@ internal sealed class Workers(int cores) : IThreadPoolWorkItem
         Interlocked.Decrement(ref working);
     }
 
+    public void Dispose() => finished.Dispose();
+
     private void TakePieces(int worker)
     {
         var shared = work!;
         for (var piece = Interlocked.Increment(ref nextPiece) - 1; piece < shared.Pieces; piece = Interlocked.Increment(ref nextPiece) - 1)
         {
             shared.Do(piece, worker);
-            Interlocked.Increment(ref piecesDone);
+            if (Interlocked.Increment(ref piecesDone) == shared.Pieces)
+                finished.Set();
         }
     }
 }

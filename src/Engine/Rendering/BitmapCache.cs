@@ -21,6 +21,19 @@ public sealed class BitmapCache : IDisposable
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
     public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
 
+    /// <summary>The bitmaps made, and their bytes; they stay under <see cref="Budget"/>, plus the one last made.</summary>
+    public (int Bitmaps, long Bytes) Held
+    {
+        get
+        {
+            var made = entries.Values.Select(entry => entry.Made).OfType<Raster>().ToList();
+            return (made.Count, made.Sum(raster => raster.Bytes));
+        }
+    }
+
+    /// <summary>In bytes: a number of screens' worth of pixels at the window's size.</summary>
+    public long Budget => budget;
+
     /// <summary>Frees the bitmaps of a sprite that will not be drawn again.</summary>
     public void Release(Sprite sprite)
     {

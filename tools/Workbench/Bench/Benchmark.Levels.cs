@@ -32,6 +32,24 @@ internal sealed partial class Benchmark
         }
     }
 
+    /// <summary>What the bitmap cache holds after a round of the screens and levels, at each window size.</summary>
+    private static void PrintCaches()
+    {
+        foreach (var window in new[] { Small, Large, Dense })
+        {
+            using var game = TestGame.AtHome(new Setup { Level = 24, Coins = 5000 });
+            game.Host.Draw(window.Width, window.Height);
+            game.Host.Stepped += () => game.Host.Draw(window.Width, window.Height);
+            game.Tap("Home/Levels").Pass(0.5).Back().Tap("Home/Shop").Pass(0.5).Back().Play().Pass(1);
+            for (var level = 1; level <= EarlyLevel; level++)
+                GameManager.Ins.CreateLevel(level);
+            game.Pass(1);
+            var bitmaps = App.Runtime.Renderer.Bitmaps;
+            var (count, bytes) = bitmaps.Held;
+            Console.WriteLine($"caches at {window.Width,4} x {window.Height}: {count} bitmaps, {bytes / Megabyte:0} MB of a budget of {bitmaps.Budget / Megabyte:0} MB");
+        }
+    }
+
     private void PrintStroke()
     {
         var stroke = new Scenario("stroke", () => TestGame.AtLevel(3).Pass(1).Hold([Scribble(0)]), game =>

@@ -30,6 +30,8 @@ internal sealed partial class Benchmark(string filter, int rounds)
         // First, while the process holds nothing of the other rows.
         if (Wants("memory"))
             PrintMemory();
+        if (Wants("caches"))
+            PrintCaches();
         if (Wants("stroke"))
             PrintStroke();
         if (Wants("level-creation"))

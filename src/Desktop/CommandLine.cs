@@ -7,7 +7,6 @@ namespace DoodleDuo.Desktop;
 internal static class CommandLine
 {
     private const int SmallestSide = 90;
-    private const int LargestSide = 8192;
 
     public static int Run(string[] args, Func<Options, int> play)
     {
@@ -32,9 +31,9 @@ internal static class CommandLine
     {
         if (given.Tokens[0].Value.Split('x') is [var across, var down] && Side(across) is { } width && Side(down) is { } height)
             return new SKSizeI(width, height);
-        given.AddError($"--size takes WIDTHxHEIGHT, each from {SmallestSide} to {LargestSide}.");
+        given.AddError($"--size takes WIDTHxHEIGHT, each from {SmallestSide} to {SdlWindow.LargestSide}.");
         return null;
 
-        static int? Side(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        static int? Side(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= SdlWindow.LargestSide ? side : null;
     }
 }

@@ -5,10 +5,9 @@ return CommandLine.Run(args, options =>
     try
     {
         using var host = new SdlHost(options);
-        using var runtime = new Runtime(host);
+        using var runtime = host.StartRun();
         Composition.Start();
-        host.Play(runtime);
-        return runtime.HasFailed ? 1 : 0;
+        return host.Play(runtime) && !runtime.HasFailed ? 0 : 1;
     }
     catch (Exception e) when (e is StartupException or ContentException)
     {

@@ -29,6 +29,7 @@ internal sealed class SdlHost : IHost, IDisposable
         SdlWindow.ConnectToDisplay();
         folder = Engine.DataFolder.Open(options.DataFolder);
         log = new BoundedLogFile(Path.Combine(folder.Path, "game.log"), LargestLog);
+        folder.Warnings.ForEach(warning => Log(LogLevel.Warn, warning));
         window = new SdlWindow("Doodle Duo", options.WindowSize);
         Device = new DeviceFacts(folder.DeviceId, SystemLocale(), "com.kelvo.doodleduo", typeof(SdlHost).Assembly.GetName().Version!.ToString(3));
     }
@@ -49,39 +50,48 @@ internal sealed class SdlHost : IHost, IDisposable
 
     public bool PlaysAudio => audio != null;
 
-    /// <summary>Runs frames until the game, the player or the system ends it.</summary>
-    public void Play(Runtime runtime)
+    /// <summary>Runs frames until the game, the player or the system ends it. False if it ended by a fault.</summary>
+    public bool Play(Runtime runtime)
     {
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        var events = new SdlEvents(runtime, window);
-        var pace = new FramePace();
-        while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
-        {
-            audio?.SetPaused(runtime.IsPaused);
-            if (runtime.IsPaused)
-            {
-                SdlEvents.Await(MinimisedPollMilliseconds);
-                continue;
-            }
 
-            runtime.Step(pace.BeginFrame());
-            window.Present(runtime.Renderer);
-            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
-            NoteArrival(runtime.Stage.SceneName);
-            if (runtime.Clock.Frame == 1)
-                FinishStarting(runtime);
-            ShowIconOnceParsed();
-            pace.SleepUntilNextFrame(runtime.TargetFrameRate);
+        // A closed terminal or an ended session.
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
+        try
+        {
+            RunFrames(runtime);
+        }
+        catch (Exception e)
+        {
+            // The log is where a report of it starts, and what was played is still worth storing.
+            Log(LogLevel.Error, $"The game stopped: {e}");
+            Engine.Log.Guard(runtime.Quit);
+            return false;
         }
 
         runtime.Quit();
+        return true;
+    }
+
+    /// <summary>Starts a run of the game. A start that fails is told in game.log too; the caller tells the player.</summary>
+    /// <exception cref="StartupException">The progress cannot be opened.</exception>
+    public Runtime StartRun()
+    {
+        try
+        {
+            return new Runtime(this);
+        }
+        catch (StartupException e)
+        {
+            WriteToLog(LogLevel.Error, e.Message);
+            throw;
+        }
     }
 
     public void Log(LogLevel level, string message)
     {
-        var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
-        log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        var line = WriteToLog(level, message);
         if (level != LogLevel.Info)
             Console.Error.WriteLine(line);
     }
@@ -103,6 +113,38 @@ internal sealed class SdlHost : IHost, IDisposable
         SDL_Quit();
         log.Dispose();
         folder.Dispose();
+    }
+
+    private void RunFrames(Runtime runtime)
+    {
+        var events = new SdlEvents(runtime, window);
+        var pace = new FramePace();
+        while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
+        {
+            audio?.SetPaused(runtime.IsPaused);
+            if (runtime.IsPaused)
+            {
+                SdlEvents.Await(MinimisedPollMilliseconds);
+                continue;
+            }
+
+            runtime.Step(pace.BeginFrame());
+            window.Present(runtime.Renderer);
+            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            NoteArrival(runtime.Stage.SceneName);
+            if (runtime.Clock.Frame == 1)
+                FinishStarting(runtime);
+            ShowIconOnceParsed();
+            pace.SleepUntilNextFrame(runtime.TargetFrameRate);
+        }
+    }
+
+    /// <returns>The line, without its time.</returns>
+    private string WriteToLog(LogLevel level, string message)
+    {
+        var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
+        log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        return line;
     }
 
     private static unsafe string SystemLocale()

@@ -7,6 +7,9 @@ namespace DoodleDuo.Desktop;
 /// <summary>The window. Skia draws straight into its pixels, and only what changed is sent to the screen.</summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
+    /// <summary>In pixels, either way. A larger surface is more than the drawing library and some window systems take.</summary>
+    public const int LargestSide = 8192;
+
     private const float ShareOfScreen = 0.85f;
     private const int IconPixels = 128;
 
@@ -15,6 +18,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     private (nint Pixels, int Width, int Height) target;
     private SKSurface? surface;
     private bool showsHand;
+    private bool isOversized;
 
     public SdlWindow(string title, SKSizeI? size)
     {
@@ -22,6 +26,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window == null)
             throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+        SDL_SetWindowMaximumSize(window, LargestSide, LargestSide);
     }
 
     public static void ConnectToDisplay()
@@ -49,15 +54,19 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Present(Renderer renderer)
     {
+        if (IsOversized())
+            return;
         var frame = SDL_GetWindowSurface(window);
         if (frame == null)
             return;
         if (surface == null || target != (frame->pixels, frame->w, frame->h))
         {
-            target = (frame->pixels, frame->w, frame->h);
             surface?.Dispose();
             surface = Wrap(frame);
+            target = surface == null ? default : (frame->pixels, frame->w, frame->h);
             renderer.RedrawAll();
+            if (surface == null)
+                return;
         }
 
         var changed = renderer.Draw(surface, frame->w, frame->h);
@@ -78,7 +87,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     public void SetIcon(Sprite icon)
     {
         var image = SDL_CreateSurface(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        using (var drawing = Wrap(image))
+        using (var drawing = Wrap(image) ?? throw new InvalidOperationException("The icon has no surface to be drawn on."))
             icon.Draw(drawing.Canvas, SKRect.Create(IconPixels, IconPixels));
         SDL_SetWindowIcon(window, image);
         SDL_DestroySurface(image);
@@ -90,6 +99,24 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_DestroyWindow(window);
     }
 
+    /// <summary>
+    /// A window manager keeps to the largest size, but a window can still be stretched past it without one. It is then
+    /// shrunk back, and not drawn until it is.
+    /// </summary>
+    private bool IsOversized()
+    {
+        int width, height;
+        var wasOversized = isOversized;
+        isOversized = SDL_GetWindowSizeInPixels(window, &width, &height) && (width > LargestSide || height > LargestSide);
+        if (!isOversized)
+            return false;
+        if (!wasOversized)
+            Log.Warn($"The window is shrunk from {width}x{height} pixels, since no side may exceed {LargestSide}.");
+        var density = SDL_GetWindowPixelDensity(window) is > 0 and var given ? given : 1;
+        SDL_SetWindowSize(window, (int)(Math.Min(width, LargestSide) / density), (int)(Math.Min(height, LargestSide) / density));
+        return true;
+    }
+
     private static (int, int) FittingSize()
     {
         SDL_Rect screen;
@@ -98,7 +125,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         return (height * Stage.Width / Stage.Height, height);
     }
 
-    private static SKSurface Wrap(SDL_Surface* pixels)
+    /// <summary>Null if the drawing library cannot take it.</summary>
+    private static SKSurface? Wrap(SDL_Surface* pixels)
     {
         var layout = pixels->format switch
         {

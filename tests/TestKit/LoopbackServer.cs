@@ -37,6 +37,10 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Promises the whole body, sends half of it and closes the connection.</summary>
     public string CutHalfWay(string path, byte[] body) => Route(path, new Reply(200, body[..(body.Length / 2)], body.Length));
 
+    /// <summary>Sends a body that begins so and never ends, without saying how long it is, until the client hangs up.</summary>
+    public string Endless(string path, string start = "") =>
+        Route(path, new Reply(200, System.Text.Encoding.UTF8.GetBytes(start), PromisedLength: null));
+
     public void Dispose()
     {
         closing.Cancel();
@@ -72,10 +76,28 @@ public sealed class LoopbackServer : IDisposable
         var reply = replies.GetValueOrDefault(target.Split('?')[0]) ?? new Reply(404, [], 0);
         if (reply.Hangs)
             await Task.Delay(Timeout.Infinite, closing.Token);
-        var head = $"HTTP/1.1 {reply.Status} Reply\r\nContent-Length: {reply.PromisedLength}\r\nConnection: close\r\n\r\n";
+        var length = reply.PromisedLength is { } promised ? $"Content-Length: {promised}\r\n" : "";
+        var head = $"HTTP/1.1 {reply.Status} Reply\r\n{length}Connection: close\r\n\r\n";
         await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head), closing.Token);
         await stream.WriteAsync(reply.Body, closing.Token);
+        if (reply.PromisedLength == null)
+            await FloodAsync(stream);
     }
 
-    private sealed record Reply(int Status, byte[] Body, int PromisedLength, bool Hangs = false);
+    private async Task FloodAsync(NetworkStream stream)
+    {
+        var filler = new byte[64 * 1024];
+        Array.Fill(filler, (byte)'x');
+        try
+        {
+            while (true)
+                await stream.WriteAsync(filler, closing.Token);
+        }
+        catch (IOException)
+        {
+            // The client has had enough.
+        }
+    }
+
+    private sealed record Reply(int Status, byte[] Body, int? PromisedLength, bool Hangs = false);
 }

@@ -2,17 +2,18 @@ namespace Engine;
 
 public static class Download
 {
-    private const int BufferBytes = 64 * 1024;
-
     /// <summary>The client's own time-out ends with the headers, and a body may stall after them.</summary>
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
 
-    /// <summary>Fetches into a file, off the main thread. False if it did not arrive whole, and then no file is left.</summary>
-    public static Task<bool> ToFile(Uri address, string path, CancellationToken cancel) => Task.Run(async () =>
+    /// <summary>
+    /// Fetches into a file, off the main thread. False if it did not arrive whole, or is larger than the largest size; then
+    /// no file is left.
+    /// </summary>
+    public static Task<bool> ToFile(Uri address, string path, long largestBytes, CancellationToken cancel) => Task.Run(async () =>
     {
         try
         {
-            await Fetch(address, path, cancel);
+            await Fetch(address, path, largestBytes, cancel);
             return true;
         }
         catch (Exception e)
@@ -27,19 +28,14 @@ public static class Download
         }
     });
 
-    private static async Task Fetch(Uri address, string path, CancellationToken cancel)
+    private static async Task Fetch(Uri address, string path, long largestBytes, CancellationToken cancel)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         patience.CancelAfter(LongestSilence);
         using var response = await App.Host.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, patience.Token);
-        await using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
+        response.EnsureSuccessStatusCode();
         cancel.ThrowIfCancellationRequested();
         await using var file = File.Create(path);
-        var buffer = new byte[BufferBytes];
-        while (await body.ReadAsync(buffer, patience.Token) is > 0 and var count)
-        {
-            await file.WriteAsync(buffer.AsMemory(0, count), cancel);
-            patience.CancelAfter(LongestSilence);
-        }
+        await AnswerBody.CopyAsync(response, file, largestBytes, patience, LongestSilence);
     }
 }

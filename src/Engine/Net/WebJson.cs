@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -5,8 +6,11 @@ namespace Engine;
 /// <summary>Small answers from web services, fetched without holding up a frame.</summary>
 public static class WebJson
 {
-    /// <summary>The body of a successful answer; null if the address is no web address, or the request fails or is given up.</summary>
-    public static Task<string?> GetTextAsync(string address, CancellationToken giveUp = default)
+    /// <summary>
+    /// The body of a successful answer; null if the address is no web address, or the request fails, is given up, or sends
+    /// more than the largest size.
+    /// </summary>
+    public static Task<string?> GetTextAsync(string address, int largestBytes, CancellationToken giveUp = default)
     {
         var http = App.Host.Http;
 
@@ -17,9 +21,19 @@ public static class WebJson
         {
             try
             {
-                return await http.GetStringAsync(link, giveUp).ConfigureAwait(false);
+                using var patience = CancellationTokenSource.CreateLinkedTokenSource(giveUp);
+                using var response = await http.GetAsync(link, HttpCompletionOption.ResponseHeadersRead, patience.Token).ConfigureAwait(false);
+                using var body = new MemoryStream();
+                await AnswerBody.CopyAsync(response.EnsureSuccessStatusCode(), body, largestBytes, patience, Timeout.InfiniteTimeSpan).ConfigureAwait(false);
+                return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
             }
-            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException)
+            catch (AnswerTooLargeException e)
+            {
+                // Without its query, which may hold a key.
+                Log.Warn($"Dropped the answer from {link.Host}{link.AbsolutePath}: {e.Message}");
+                return null;
+            }
+            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or IOException)
             {
                 return null;
             }

@@ -9,6 +9,7 @@ internal sealed class Damage
     private const int MostAreas = 8;
 
     private readonly List<SKRectI> areas = [];
+    private SKRectI target;
 
     public ReadOnlySpan<SKRectI> Areas => CollectionsMarshal.AsSpan(areas);
 
@@ -23,10 +24,17 @@ internal sealed class Damage
         }
     }
 
-    public void Clear() => areas.Clear();
+    /// <summary>Starts a frame on a target of this size. Nothing outside it is ever reported.</summary>
+    public void Clear(int width, int height)
+    {
+        areas.Clear();
+        target = SKRectI.Create(width, height);
+    }
 
     public void Add(SKRectI area)
     {
+        // After a resize, what was drawn last may lie outside the window, and a window system refuses such an area.
+        area = SKRectI.Intersect(area, target);
         if (area.Width <= 0 || area.Height <= 0)
             return;
         for (var partner = PartnerFor(area); partner >= 0; partner = PartnerFor(area))

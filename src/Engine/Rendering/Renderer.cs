@@ -47,7 +47,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Brings the target up to date, and returns the areas that changed.</summary>
     public ReadOnlySpan<SKRectI> Draw(SKSurface target, int width, int height)
     {
-        damage.Clear();
+        damage.Clear(width, height);
         if (needsEverything || Viewport != new Viewport(width, height))
         {
             needsEverything = false;

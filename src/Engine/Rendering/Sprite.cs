@@ -46,11 +46,16 @@ public sealed partial class Sprite
         static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Decodes a PNG or JPEG; null if the bytes are neither.</summary>
-    public static Sprite? FromImage(string name, byte[] encoded)
+    /// <summary>
+    /// Decodes a PNG or JPEG; null if the bytes are neither, or if it has a side longer than the largest. A few bytes can
+    /// claim a picture that would fill the memory.
+    /// </summary>
+    public static Sprite? FromImage(string name, byte[] encoded, int largestSide)
     {
         using var lazy = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
-        using var image = lazy?.ToRasterImage(true);
+        using var image = lazy is { Width: var width, Height: var height } && width <= largestSide && height <= largestSide
+            ? lazy.ToRasterImage(true)
+            : null;
         if (image == null)
             return null;
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);

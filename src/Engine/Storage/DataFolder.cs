@@ -7,6 +7,9 @@ public sealed class DataFolder : IDisposable
     private const string ProbeFile = ".probe";
     private const string DeviceIdFile = "device-id";
 
+    /// <summary>Far more than the identifiers the game makes; a longer file is not one of them.</summary>
+    private const int LongestDeviceId = 256;
+
     // How each system reports a file that someone else holds.
     private const int HeldOnLinux = 11;
     private const int HeldOnMacOS = 35;
@@ -14,11 +17,11 @@ public sealed class DataFolder : IDisposable
 
     private readonly FileStream reservation;
 
-    private DataFolder(string path, FileStream reservation, string deviceId)
+    private DataFolder(string path, FileStream reservation)
     {
         Path = path;
         this.reservation = reservation;
-        DeviceId = deviceId;
+        DeviceId = ReadOrMakeDeviceId(System.IO.Path.Combine(path, DeviceIdFile));
     }
 
     /// <summary>The folder's full path.</summary>
@@ -26,6 +29,9 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Random text made at the first start and kept from then on.</summary>
     public string DeviceId { get; }
+
+    /// <summary>What opening found wrong and mended, for the log once there is one.</summary>
+    public List<string> Warnings { get; } = [];
 
     /// <exception cref="StartupException">The folder cannot be written, or another copy of the game uses it.</exception>
     public static DataFolder Open(string path)
@@ -39,7 +45,7 @@ public sealed class DataFolder : IDisposable
             // The system releases an open file however the process ends, so a crash leaves no stale lock.
             reservation = new FileStream(In(LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             ProveWritable(In(ProbeFile));
-            return new DataFolder(folder, reservation, ReadOrMakeDeviceId(In(DeviceIdFile)));
+            return new DataFolder(folder, reservation);
         }
         catch (IOException e) when (reservation is null && e.HResult is HeldOnLinux or HeldOnMacOS or HeldOnWindows)
         {
@@ -60,11 +66,13 @@ public sealed class DataFolder : IDisposable
         probe.WriteByte(0);
     }
 
-    private static string ReadOrMakeDeviceId(string file)
+    private string ReadOrMakeDeviceId(string file)
     {
-        var id = File.Exists(file) ? File.ReadAllText(file).Trim() : "";
+        var id = new FileInfo(file) is { Exists: true, Length: <= LongestDeviceId } ? File.ReadAllText(file).Trim() : "";
         if (id.Length > 0)
             return id;
+        if (new FileInfo(file) is { Exists: true, Length: > 0 })
+            Warnings.Add($"The device identifier in '{file}' is no identifier. It is kept as '{SetAside.Move(file)}', and a new one is made.");
 
         // Renamed into place, so that a crash cannot leave half an identifier.
         id = Guid.NewGuid().ToString("N");

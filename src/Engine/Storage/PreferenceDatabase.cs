@@ -6,7 +6,13 @@ namespace Engine;
 /// <summary>The SQLite file behind <see cref="Preferences"/>.</summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
+    /// <summary>The table that keeps the values the game could not read.</summary>
+    public const string KeptTable = "set_aside";
+
     private const int NoCheckpointOnClose = 1006;
+
+    /// <summary>How long a start waits for another program to let go of the file, in whole seconds.</summary>
+    private const int LockWaitSeconds = 1;
 
     // The database comes last: if setting aside is cut short, the next start still finds the damage.
     private static readonly string[] FileSuffixes = ["-shm", "-wal", ""];
@@ -14,7 +20,8 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly SqliteConnection connection;
 
     private PreferenceDatabase(string path) =>
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString());
 
     /// <summary>Opens the file and reads all of it into <paramref name="values"/>. A damaged file is set aside.</summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, object> values, Action<string> warn)
@@ -32,18 +39,27 @@ internal sealed class PreferenceDatabase : IDisposable
                 return Load(path, values);
             }
         }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+        {
+            throw new StartupException($"'{path}' is locked by another program. Close it, and start the game again.", e);
+        }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"Cannot open '{path}': {e.Message}", e);
         }
     }
 
-    /// <summary>Stores the changed keys, all or none. A key without a value is deleted.</summary>
-    public void Write(HashSet<string> changedKeys, Dictionary<string, object> values)
+    /// <summary>
+    /// Stores the changed keys, all or none, and first keeps a copy of each value in <paramref name="keptValues"/>.
+    /// A key without a value is deleted.
+    /// </summary>
+    public void Write(HashSet<string> changedKeys, Dictionary<string, object> values, Dictionary<string, object> keptValues)
     {
         Execute("BEGIN IMMEDIATE");
         try
         {
+            foreach (var (key, value) in keptValues)
+                Keep(key, value);
             foreach (var key in changedKeys)
                 Write(key, values.GetValueOrDefault(key));
             Execute("COMMIT");
@@ -75,9 +91,7 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private static string SetAside(string path)
     {
-        var name = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.damaged-{number}")
-            .First(candidate => !File.Exists(candidate));
+        var name = Engine.SetAside.FreeName(path);
         foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, name + suffix, overwrite: true);
         return name;
@@ -105,6 +119,20 @@ internal sealed class PreferenceDatabase : IDisposable
         using var command = new SqliteCommand("PRAGMA integrity_check(1)", connection);
         if (command.ExecuteScalar() is string verdict and not "ok")
             throw new SqliteException(verdict.ReplaceLineEndings(" "), raw.SQLITE_CORRUPT);
+    }
+
+    /// <summary>
+    /// Once for each value, however many starts find it. The table is made only when needed, so that a file the game may
+    /// only read still opens.
+    /// </summary>
+    private void Keep(string key, object value)
+    {
+        Execute($"CREATE TABLE IF NOT EXISTS {KeptTable}(key TEXT, value)");
+        var sql = $"INSERT INTO {KeptTable} SELECT $key, $value WHERE NOT EXISTS (SELECT 1 FROM {KeptTable} WHERE key = $key AND value IS $value)";
+        using var command = new SqliteCommand(sql, connection);
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
+        command.ExecuteNonQuery();
     }
 
     private void Write(string key, object? value)

@@ -28,6 +28,7 @@ internal static class GameSceneBuilder
         var snow = canvas.Child("Snow").Fill().Emitting(Effects.Snow).Owner;
         var popups = canvas.Child("Popups").Fill();
         CoinsBuilder.BuildFlights(canvas, coinIcon, play.EventBox);
+        UnsavedNoticeBuilder.Build(canvas);
 
         canvas.Add(new CanvasManager
         {

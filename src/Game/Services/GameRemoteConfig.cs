@@ -53,22 +53,29 @@ public sealed class GameRemoteConfig : RemoteConfigService
 
     private static void ApplyGameKeys(GameData settings)
     {
-        Apply("full_ads_rate", value => settings.FullAdsRate = value.AsInt());
-        Apply("start_popup", value => settings.StartPopup = value.Text);
+        Apply("full_ads_rate", value => settings.FullAdsRate = SettingLimits.AdsRate(value.AsInt()));
+        Apply("start_popup", value => settings.StartPopup = SettingLimits.GiftText(value.Text));
         Apply("use_play_button", value => settings.UsePlayButton = value.AsBool());
-        Apply("level_back_to_main_test", value => settings.level_back_to_main = value.Text);
+        Apply("level_back_to_main_test", value => settings.level_back_to_main = SettingLimits.LevelsText(value.Text));
         Apply("EnableVibration", value => settings.EnableVibration = value.AsBool());
         Apply("HapticType", value => settings.HapticType = value.Text == "" ? settings.HapticType : value.AsEnum<HapticStyle>());
-        Apply("rating_level", value => settings.rating_level = value.Text);
-        Apply("level_order", value => settings.SetLevelOrderConfig(value.Text));
-        Apply("ads_order", value => settings.SetAdsOrderConfig(value.Text));
-        Apply("difficulty_before_hint", value => settings.difficulty_before_hint = value.AsInt() / Percent);
-        Apply("difficulty_after_hint", value => settings.difficulty_after_hint = value.AsInt() / Percent);
+        Apply("rating_level", value => settings.rating_level = Checked(value.Text, SettingLimits.Levels));
+        Apply("level_order", value => settings.SetLevelOrderConfig(Checked(value.Text, SettingLimits.Levels)));
+        Apply("ads_order", value => settings.SetAdsOrderConfig(Checked(value.Text, SettingLimits.AdsOrder)));
+        Apply("difficulty_before_hint", value => settings.difficulty_before_hint = SettingLimits.Difficulty(value.AsInt() / Percent));
+        Apply("difficulty_after_hint", value => settings.difficulty_after_hint = SettingLimits.Difficulty(value.AsInt() / Percent));
         Apply("collect_effect", value => settings.collect_effect = value.AsBool());
         Apply("collect_sound", value => settings.collect_sound = value.AsBool());
         Apply("new_win_popup", value => settings.new_win_popup = value.AsBool());
         Apply("gameplay_unlock_challenge", value => settings.gameplay_unlock_challenge = value.AsBool());
-        Apply("draw_volume", value => settings.draw_volume = value.AsInt());
+        Apply("draw_volume", value => settings.draw_volume = SettingLimits.DrawVolume(value.AsInt()));
+    }
+
+    /// <summary>A list of numbers as it came, once each of them is usable.</summary>
+    private static string Checked(string list, Func<List<int>, List<int>> check)
+    {
+        _ = check(GameData.ParseList(list));
+        return list;
     }
 
     private sealed class Subscribers

@@ -8,6 +8,9 @@ public sealed class LocalRemoteConfig(string address) : IRemoteConfigSdk
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>Tuning values, a promotion list and event rules take a few kilobytes; more is not a configuration.</summary>
+    public const int LargestAnswer = 1024 * 1024;
+
     private IReadOnlyDictionary<string, object> defaults = new Dictionary<string, object>();
     private Dictionary<string, string> fetched = [];
     private Dictionary<string, string> active = [];
@@ -55,7 +58,12 @@ public sealed class LocalRemoteConfig(string address) : IRemoteConfigSdk
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : "{}";
+            if (!File.Exists(path))
+                return "{}";
+            if (new FileInfo(path).Length <= LargestAnswer)
+                return File.ReadAllText(path);
+            Log.Warn($"{FileName} is ignored: it is larger than {LargestAnswer / 1024} KB.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,6 +74,6 @@ public sealed class LocalRemoteConfig(string address) : IRemoteConfigSdk
     private async Task<string?> DownloadAsync()
     {
         using var deadline = new CancellationTokenSource(Patience);
-        return await WebJson.GetTextAsync(address, deadline.Token).ConfigureAwait(false);
+        return await WebJson.GetTextAsync(address, LargestAnswer, deadline.Token).ConfigureAwait(false);
     }
 }

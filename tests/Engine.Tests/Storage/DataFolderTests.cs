@@ -18,13 +18,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(first.DeviceId, second.DeviceId);
     }
 
-    [Fact]
-    public void AnEmptyDeviceIdIsMadeAnew()
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(" \n\t ", true)]
+    [InlineData("huge", true)]
+    public void ADeviceIdThatIsNoneIsMadeAnewAndWhatWasThereIsKept(string stored, bool isKept)
     {
-        folder.Write("device-id", "");
+        stored = stored == "huge" ? new string('a', 300_000) : stored;
+        folder.Write("device-id", stored);
         using var data = DataFolder.Open(folder.Root);
-        Assert.NotEmpty(data.DeviceId);
+        Assert.Matches("^[0-9a-f]{32}$", data.DeviceId);
         Assert.Equal(data.DeviceId, File.ReadAllText(folder.PathOf("device-id")));
+        Assert.Equal(isKept, File.Exists(folder.PathOf("device-id.damaged-1")) && File.ReadAllText(folder.PathOf("device-id.damaged-1")) == stored);
+        Assert.Equal(isKept ? 1 : 0, data.Warnings.Count(warning => warning.Contains("device-id.damaged-1")));
     }
 
     [Fact]

@@ -38,35 +38,77 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("'12'")]
+    [InlineData("'12'", 12, "12")]
+    [InlineData("' -3 '", -3, " -3 ")]
+    [InlineData("7.0", 7, "7")]
+    [InlineData("12", 12, "12")]
+    public void AValueOneStepOffItsTypeReadsAsWhatItPlainlyIs(string stored, int number, string text)
+    {
+        Open().Dispose();
+        Sql($"INSERT INTO prefs VALUES('level', {stored})");
+
+        using var preferences = Open();
+        Assert.Equal((number, text), (preferences.GetInt("level"), preferences.GetString("level")));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
     [InlineData("2147483648")]
     [InlineData("1.5")]
+    [InlineData("'many'")]
+    [InlineData("x'07'")]
     [InlineData("NULL")]
-    public void AnUnfitValueReadsAsTheFallbackWithOneWarning(string stored)
+    public void AnUnfitValueReadsAsTheFallbackAndIsKeptOnceBeforeItIsReplaced(string stored)
     {
         Open().Dispose();
         Sql($"INSERT INTO prefs VALUES('coins', {stored})");
+        for (var start = 0; start < 2; start++)
+        {
+            using var preferences = Open();
+            Assert.Equal((7, 8), (preferences.GetInt("coins", 7), preferences.GetInt("coins", 8)));
+            Assert.Contains("set_aside", Assert.Single(warnings));
+            preferences.SetInt(start == 0 ? "other" : "coins", 5);
+            preferences.Commit();
+            warnings.Clear();
+        }
 
-        using var preferences = Open();
-        Assert.Equal((7, 8), (preferences.GetInt("coins", 7), preferences.GetInt("coins", 8)));
-        Assert.Contains("coins", Assert.Single(warnings));
+        Assert.Equal(5L, Sql("SELECT value FROM prefs WHERE key = 'coins'"));
+        Assert.Equal(1L, Sql($"SELECT count(*) FROM set_aside WHERE key = 'coins' AND value IS {stored}"));
     }
 
-    [Fact]
-    public void AFailedCommitStoresNothingWarnsOnceAndIsTriedAgain()
+    [Theory]
+    [InlineData("CREATE TRIGGER fault BEFORE INSERT ON prefs WHEN new.key = 'hat' BEGIN SELECT RAISE(ABORT, 'disk I/O error'); END")]
+    [InlineData("BEGIN EXCLUSIVE")]
+    public void AFailedCommitStoresNothingWarnsOnceAndIsTriedAgain(string fault)
     {
         using var preferences = Open();
-        Sql("CREATE TRIGGER fault BEFORE INSERT ON prefs WHEN new.key = 'hat' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        using var other = Connect();
+        Execute(other, fault);
         preferences.SetInt("coins", 5);
         preferences.SetInt("hat", 1);
         preferences.Commit();
         preferences.Commit();
-        Assert.Equal(0L, Sql("SELECT count(*) FROM prefs"));
+        Assert.True(preferences.IsFailing);
         Assert.Single(warnings);
 
-        Sql("DROP TRIGGER fault");
+        Execute(other, fault.StartsWith("BEGIN") ? "ROLLBACK" : "DROP TRIGGER fault");
+        Assert.Equal(0L, Sql("SELECT count(*) FROM prefs"));
         preferences.Commit();
+        Assert.False(preferences.IsFailing);
         Assert.Equal(2L, Sql("SELECT count(*) FROM prefs"));
+    }
+
+    [Fact]
+    public void AFileAnotherProgramHoldsStopsTheStartAtOnceWithOneClearLine()
+    {
+        Open().Dispose();
+        using var other = Connect();
+        Execute(other, "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE");
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var failure = Assert.Throws<StartupException>(() => Open());
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+        Assert.Contains("locked by another program", failure.Message);
     }
 
     [Fact]
@@ -128,11 +170,22 @@ public sealed class PreferencesTests : IDisposable
 
     private Preferences Open() => new(folder.Root, warnings.Add);
 
-    private object? Sql(string sql)
+    private static object? Execute(SqliteConnection connection, string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
-        connection.Open();
         using var command = new SqliteCommand(sql, connection);
         return command.ExecuteScalar();
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
+    private object? Sql(string sql)
+    {
+        using var connection = Connect();
+        return Execute(connection, sql);
     }
 }

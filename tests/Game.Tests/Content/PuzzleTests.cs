@@ -24,13 +24,16 @@ public sealed class PuzzleTests
         Assert.All(hint, point => Assert.Null(App.Input.ObjectAt(point)));
         Assert.True(Wins(hint) && Wins(hint.Reverse()));
         Assert.False(Wins(hint.Take(1)) || Wins(hint.Take(hint.Count / 4)) || Wins([.. hint, new Vector2(0, 520), .. hint]));
+        foreach (var (_, plain) in PlainAnswers.Of(SourceTree.Content, file))
+            Assert.True(Wins(InGame(TrialStrokes.Resized(plain, 0.8f)).Reverse()) && Wins(InGame(TrialStrokes.Resized(plain, 1.2f))));
 
         var trials = new TrialStrokes(id.Number);
         Assert.InRange(Share(LevelRules.Tries, trials.Guess), 0, 0.03);
         Assert.InRange(Share(ShakyTries, () => trials.Shaky(file.Hint)), 0.95, 1);
 
-        double Share(int tries, Func<Vector2[]> stroke) =>
-            Enumerable.Range(0, tries).Average(_ => Wins(stroke().Select(point => LevelBuilder.FromFile(point) + shift)) ? 1 : 0);
+        double Share(int tries, Func<Vector2[]> stroke) => Enumerable.Range(0, tries).Average(_ => Wins(InGame(stroke())) ? 1 : 0);
+
+        IEnumerable<Vector2> InGame(IEnumerable<Vector2> stroke) => stroke.Select(point => LevelBuilder.FromFile(point) + shift);
 
         bool Wins(IEnumerable<Vector2> stroke)
         {

@@ -11,6 +11,7 @@ internal sealed class RealGame : IDisposable
 {
     private const double MostDifferentPixels = 0.03;
     private const int Tolerance = 24;
+    private const string SecondsPerSize = "0.6";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -42,6 +43,14 @@ internal sealed class RealGame : IDisposable
     }
 
     public void Signal(string signal) => display!.Run("kill", $"-{signal} {process.Id}");
+
+    /// <summary>Sizes the window, WIDTHxHEIGHT, one after the other as a user would; false if the game ended meanwhile.</summary>
+    public bool Resize(params string[] sizes)
+    {
+        var steps = sizes.Select(size => $"windowsize %1 {size.Replace('x', ' ')} sleep {SecondsPerSize}");
+        display!.Run("xdotool", $"search --sync --name \"Doodle Duo\" {string.Join(' ', steps)}");
+        return !process.HasExited;
+    }
 
     public void Kill() => process.Kill();
 

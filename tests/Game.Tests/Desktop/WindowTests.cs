@@ -45,6 +45,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [FactNeeding("Xvfb", "xdotool", "import")]
+    public void Any_order_of_window_sizes_leaves_the_game_drawing_and_a_hang_up_quits_it_in_order()
+    {
+        string[][] orders =
+        [
+            ["360x1280", "1280x300"],
+            ["1280x300", "360x1280"],
+            ["32000x32000"],
+            ["1x1", "8193x90", "90x8193", "1x1280"],
+            ["2000x2000", "719x1281", "100x3000", "3000x100"],
+        ];
+        using var display = new VirtualDisplay();
+        using var twin = TestGame.FirstLaunch();
+        using var game = new RealGame(display, Data);
+        Assert.True(game.Sees(twin, "Policy/Ok"));
+        foreach (var order in orders)
+        {
+            Assert.True(game.Resize([.. order, $"{Stage.Width}x{Stage.Height}"]), $"The game ended on {string.Join(", ", order)}.");
+            Assert.True(game.Sees(twin, "Policy/Ok"));
+        }
+
+        game.Signal("HUP");
+        Assert.Equal(0, game.Outcome.Code);
+        Assert.All(game.Outcome.Errors, line => Assert.Matches("No audio device|The window is shrunk from (32000x32000|8193x90|90x8193)", line));
+        Assert.Contains("The window is shrunk", File.ReadAllText(Path.Combine(Data, "game.log")));
+    }
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
     public void A_start_that_cannot_work_ends_with_one_line_and_changes_nothing()
     {
         using var display = new VirtualDisplay();

@@ -28,6 +28,14 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Back_on_homes_settings_only_closes_them_and_a_second_back_quits()
+    {
+        using var game = TestGame.AtHome().Tap("Home/Settings").Pass(0.5).Tap("Home/More").Back();
+        Assert.Equal((false, true, false), (game.Shows("Settings/Close"), game.Shows("Home/Play"), game.Host.Runtime.WantsToQuit));
+        Assert.True(game.Back().Host.Runtime.WantsToQuit);
+    }
+
+    [Fact]
     public void Rating_is_asked_on_reaching_level_eight_and_opens_the_store_page()
     {
         using var game = TestGame.AtLevel(7, new Setup

@@ -16,7 +16,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
         using var server = new LoopbackServer();
         UseAddress(server.Serve("/config", """
             {"full_ads_rate": 40, "use_play_button": true, "level_back_to_main_test": "4,9", "level_back_to_main": "1",
-             "start_popup": " ", "EnableVibration": "False", "HapticType": "HeavyImpact", "rating_level": 5,
+             "start_popup": "level=20|k=Deco,x=0,c=Wall,i=2,w=3", "EnableVibration": "False", "HapticType": "HeavyImpact", "rating_level": 5,
              "level_order": "2;1", "ads_order": "3;2", "difficulty_before_hint": 150, "difficulty_after_hint": "80",
              "collect_effect": 1, "collect_sound": true, "new_win_popup": true, "gameplay_unlock_challenge": false,
              "draw_volume": 3, "ads_interstitial_for_reward": true, "ads_download_timeout": 45,
@@ -33,7 +33,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
         {
             IapUnlockInfo = Settings.IapUnlockInfo,
             FullAdsRate = 40,
-            StartPopup = " ",
+            StartPopup = "level=20|k=Deco,x=0,c=Wall,i=2,w=3",
             UsePlayButton = true,
             level_back_to_main = "4,9",
             EnableVibration = false,
@@ -63,6 +63,16 @@ public sealed class GameRemoteConfigTests : ServicesFixture
     [InlineData("HapticType", "\"Success, Warning\"")]
     [InlineData("rating_level", "\"5;;15\"")]
     [InlineData("level_order", "\"1;99999999999\"")]
+    [InlineData("full_ads_rate", "-1")]
+    [InlineData("full_ads_rate", "101")]
+    [InlineData("difficulty_before_hint", "2147483647")]
+    [InlineData("difficulty_after_hint", "-20")]
+    [InlineData("rating_level", "\"5;-15\"")]
+    [InlineData("level_order", "\"2;0\"")]
+    [InlineData("ads_order", "\"-3;2\"")]
+    [InlineData("level_back_to_main_test", "\"4,-9\"")]
+    [InlineData("start_popup", "\" \"")]
+    [InlineData("start_popup", "\"level=20|k=Deco,x=0,c=Wall,i=2\"")]
     public void AValueThatCannotBeReadIsSkippedAlone(string key, string json)
     {
         WriteFile($$"""{"{{key}}": {{json}}, "draw_volume": 3}""");
@@ -79,6 +89,28 @@ public sealed class GameRemoteConfigTests : ServicesFixture
         Assert.Equal(1, applies);
         Assert.Equal(Json.Write(expected), Json.Write(Settings));
         Assert.Contains(key, Assert.Single(Host.Logged, line => line.Level == LogLevel.Warn).Message);
+    }
+
+    [Fact]
+    public void WhatAnEarlierFetchStoredAndTheGameCannotUseGoesBackToItsDefaultAndTheRestStays()
+    {
+        Start();
+        Host.Step();
+        // As an older version stored them, which took whatever the server sent.
+        var stored = Settings;
+        (stored.FullAdsRate, stored.HapticType, stored.draw_volume, stored.UsePlayButton) = (-5, (HapticStyle)99, 3, true);
+        stored.StartPopup = $"level=20|{string.Join('.', Enumerable.Repeat("k=Deco,x=0,c=Wall,i=2,w=3", 1000))}";
+        (stored.RateLevels, stored.ads_order_config, stored.level_order_config) = ([-8], [3, -2], [2, 0]);
+        (stored.difficultyBeforeHintScale, stored.difficultyAfterHintScale) = (21474836.47f, float.NaN);
+        Host.Logged.Clear();
+        GameData.Ins.Save();
+        Host.Runtime.Quit();
+        Start();
+        Host.Step();
+
+        var expected = new GameDataSave { IapUnlockInfo = Settings.IapUnlockInfo, StartPopup = "", level_back_to_main = "", draw_volume = 3, UsePlayButton = true };
+        Assert.Equal(Json.Write(expected), Json.Write(Settings));
+        Assert.Equal(8, Host.Logged.Count(line => line.Message.StartsWith("The stored setting")));
     }
 
     [Fact]
@@ -104,6 +136,9 @@ public sealed class GameRemoteConfigTests : ServicesFixture
     [InlineData("no web address")]
     [InlineData("[1]")]
     [InlineData("<html>")]
+    [InlineData("endless")]
+    [InlineData("too large")]
+    [InlineData("too large a file")]
     public void ABadServerGivesOneEventAndLeavesTheStoredSettings(string fault)
     {
         WriteFile("""{"draw_volume": 3}""");
@@ -113,8 +148,12 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
         using var server = new LoopbackServer();
         var values = """{"draw_volume": 7}                    """u8.ToArray();
+        var huge = $$"""{"draw_volume": 7, "start_popup": "{{new string('x', LocalRemoteConfig.LargestAnswer)}}"}""";
         var address = fault switch
         {
+            "endless" => server.Endless("/config", """{"draw_volume": 7, "start_popup": " """),
+            "too large" => server.Serve("/config", huge),
+            "too large a file" => "",
             "down" => LoopbackServer.DeadAddress,
             "hangs" => server.Hang("/config"),
             "500" => server.Serve("/config", values, status: 500),
@@ -124,6 +163,8 @@ public sealed class GameRemoteConfigTests : ServicesFixture
             _ => server.Serve("/config", fault),
         };
         UseAddress(address);
+        if (fault == "too large a file")
+            WriteFile(huge);
         StartCounting();
         if (fault == "hangs")
             App.Provide<IRemoteConfigSdk>(new LocalRemoteConfig(address) { Patience = TimeSpan.FromMilliseconds(200) });
@@ -132,6 +173,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
         Assert.Equal(["login", "login", "REMOTE_CONFIG_FAIL reason='Error'"], Written());
         Assert.Equal((0, 3), (applies, Settings.draw_volume));
+        Assert.Equal(fault.StartsWith("endless") || fault.StartsWith("too large"), Host.Logged.Any(line => line.Message.Contains("larger than")));
     }
 
     private void StartCounting()

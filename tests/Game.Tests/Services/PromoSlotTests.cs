@@ -30,13 +30,20 @@ public sealed class PromoSlotTests : ServicesFixture
     }
 
     [Theory]
-    [InlineData("ffmpeg", true)]
-    [InlineData("no-such-decoder", true)]
-    [InlineData("ffmpeg", false)]
-    public void AVideoThatCannotPlayLeavesTheImageOrAnEmptySlot(string decoder, bool hasImage)
+    [InlineData("ffmpeg", "blue")]
+    [InlineData("no-such-decoder", "blue")]
+    [InlineData("ffmpeg", "no image")]
+    [InlineData("ffmpeg", "too wide")]
+    public void AVideoThatCannotPlayLeavesTheImageOrAnEmptySlot(string decoder, string still)
     {
         using var server = new LoopbackServer();
-        var image = server.Serve("/still.png", hasImage ? BlueImage(SKEncodedImageFormat.Png) : [1, 2, 3]);
+        var hasImage = still == "blue";
+        var image = server.Serve("/still.png", still switch
+        {
+            "blue" => BlueImage(SKEncodedImageFormat.Png),
+            "too wide" => BlueImage(SKEncodedImageFormat.Png, width: 5000),
+            _ => [1, 2, 3],
+        });
         StartWith(server.Serve("/clip.mp4", "not a video"), image);
         App.Provide(new DecoderProgram(decoder));
         Host.Step();
@@ -111,9 +118,9 @@ public sealed class PromoSlotTests : ServicesFixture
         }
     }
 
-    private static byte[] BlueImage(SKEncodedImageFormat format)
+    private static byte[] BlueImage(SKEncodedImageFormat format, int width = 16)
     {
-        using var bitmap = new SKBitmap(16, 16);
+        using var bitmap = new SKBitmap(width, 16);
         bitmap.Erase(SKColors.Blue);
         return bitmap.Encode(format, 90).ToArray();
     }

@@ -16,6 +16,7 @@ public sealed class LevelRules(ContentFolder content)
     private const float MostGuessWins = 0.03f;
     private const float ArmReach = 125;
     private const int AreaGrid = 8;
+    private static readonly float[] PlainSizes = [0.8f, 1, 1.2f];
 
     private static readonly SKSizeI Canvas = new(720, 1280);
 
@@ -38,6 +39,12 @@ public sealed class LevelRules(ContentFolder content)
         if (!level.Hint.All(point => card.Contains(SKRect.Create(point.X, point.Y, 1, 1))))
             yield return "the hint leaves the card";
 
+        foreach (var (name, plain) in PlainAnswers.Of(content, level))
+        {
+            foreach (var problem in CheckPlain(level, name, plain))
+                yield return problem;
+        }
+
         var strokes = new TrialStrokes(id.Number);
         if (WinShare(level, () => strokes.Shaky(level.Hint)) is < LeastShakyWins and var shaky)
             yield return $"a shaky hand wins only {shaky:P1}";
@@ -45,6 +52,22 @@ public sealed class LevelRules(ContentFolder content)
             yield return $"random strokes win {guesses:P1}";
         foreach (var problem in id.Stages.SelectMany(stage => CheckArms(id, stage)))
             yield return problem;
+    }
+
+    /// <summary>
+    /// Whoever has the idea wins with its plain shape, a little smaller or bigger, from either end (which the win test
+    /// cannot tell apart): no flourish of the hint is needed, neither for its length nor for where it goes.
+    /// </summary>
+    private static IEnumerable<string> CheckPlain(LevelFile level, string name, Vector2[] plain)
+    {
+        var smallest = TrialStrokes.Length(plain) * PlainSizes[0];
+        if (level.MinLength > smallest)
+            yield return $"min length {level.MinLength} is over the {name}'s {smallest:0} at {PlainSizes[0]:0.0}x";
+        foreach (var size in PlainSizes)
+        {
+            foreach (var outside in TrialStrokes.Resized(plain, size).Where(point => !level.Contains(point)).Take(1))
+                yield return $"the {name} at {size:0.0}x leaves the area near {outside:0}";
+        }
     }
 
     private static float WinShare(LevelFile level, Func<Vector2[]> stroke) =>

@@ -13,7 +13,8 @@ public sealed partial class CanvasManager
         if (popups is [.., var topmost])
         {
             topmost.TurnOff();
-            if (topmost != SettingPopup)
+            // Closing the pause menu leaves the level too, as its quit button does; on Home it only closes the settings.
+            if (topmost != SettingPopup || HomePanel.mainHomeButtons.IsShown)
                 return;
         }
 

@@ -33,7 +33,7 @@ public sealed partial class DynamicDataManager
         int num, bool IsShowEffect = false, Vector2 beginPos = default, Action? OnComplete = null, bool IsShowIcon = false)
     {
         var tiersBefore = curEventLevel;
-        numToken = Store(TokenKey, numToken + num);
+        numToken = Store(TokenKey, Integers.AddWithin(numToken, num));
         ClimbTiers();
         var isNextLevel = curEventLevel > tiersBefore;
         if (IsShowEffect)

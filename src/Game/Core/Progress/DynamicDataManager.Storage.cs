@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DoodleDuo;
 
 // A list is stored as one text with a dash after every entry: 1, 0, 0 is "1-0-0-".
@@ -8,16 +10,22 @@ public sealed partial class DynamicDataManager
 
     /// <summary>Appends the entries of a stored list, cut or padded with zeros to <paramref name="max"/>.</summary>
     /// <param name="IsFirstOne">A list that was never saved begins with 1. Such a list always has one entry at least.</param>
-    /// <exception cref="FormatException">An entry is no integer; nothing was appended.</exception>
-    public static void LoadDataFromString(List<int> list, string text, int max, bool IsFirstOne = false)
+    /// <returns>False if an entry within <paramref name="max"/> is no integer, and was read as 0.</returns>
+    public static bool LoadDataFromString(List<int> list, string text, int max, bool IsFirstOne = false)
     {
         if (text == NeverSaved)
             (text, max) = (IsFirstOne ? "1" : "0", Math.Max(max, 1));
         var pieces = text.Split(EntryEnd);
         var entries = new int[Math.Max(max, 0)];
+        var isSound = true;
         for (var i = 0; i < entries.Length && i < pieces.Length; i++)
-            entries[i] = pieces[i].Length == 0 ? 0 : Integers.Parse(pieces[i]);
+        {
+            if (pieces[i].Length > 0 && !int.TryParse(pieces[i], CultureInfo.InvariantCulture, out entries[i]))
+                isSound = false;
+        }
+
         list.AddRange(entries);
+        return isSound;
     }
 
     public static void SaveStringData(List<int> content, string key, int max) =>
@@ -25,21 +33,14 @@ public sealed partial class DynamicDataManager
 
     public static void SaveSkinData(string key, List<int> list) => SaveStringData(list, key, list.Count);
 
-    /// <returns>False if no usable list was stored, and zeros were appended instead.</returns>
+    /// <returns>False if no sound list was stored: it was never saved, or some entries read as 0.</returns>
     private static bool LoadList(List<int> list, string key, int count)
     {
         var text = App.Prefs.GetString(key, NeverSaved);
-        try
-        {
-            LoadDataFromString(list, text, count);
+        if (LoadDataFromString(list, text, count))
             return text != NeverSaved;
-        }
-        catch (FormatException e)
-        {
-            Log.Warn($"The stored list {key} is damaged and reads as its default: {e.Message}");
-            LoadDataFromString(list, NeverSaved, count);
-            return false;
-        }
+        App.Prefs.KeepAside(key, "has entries that are no integers, which read as 0");
+        return false;
     }
 
     /// <summary>A flag for each item of a category. Item 0 is owned whatever is stored.</summary>
@@ -70,7 +71,7 @@ public sealed partial class DynamicDataManager
     {
         if (value >= lowest && value <= highest)
             return value;
-        Log.Warn($"The stored {key} holds {value}, which is out of range and reads as {lowest}.");
+        App.Prefs.KeepAside(key, $"holds {value}, which is out of range and reads as {lowest}");
         return lowest;
     }
 }

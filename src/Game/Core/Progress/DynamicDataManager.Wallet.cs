@@ -17,7 +17,7 @@ public sealed partial class DynamicDataManager
     /// <param name="startPos">Where in the world the coins fly from; zero for the middle.</param>
     public void GetCoin(int num, bool playEffect = false, Vector2 startPos = default)
     {
-        numCoin = Store(CoinKey, numCoin + num);
+        numCoin = Store(CoinKey, Integers.AddWithin(numCoin, num));
         if (playEffect)
             CoinEffect.Ins.PlayEffect(AnnounceBalance, startPos);
         else

@@ -36,6 +36,6 @@ public sealed partial class GameData
             ? (level - start) % interval == 0
             : level >= DefaultAdsLevel;
 
-    private static List<int> ParseList(string? text) =>
+    internal static List<int> ParseList(string? text) =>
         string.IsNullOrEmpty(text) ? [] : [.. text.Split(ListSeparator).Select(Integers.Parse)];
 }

@@ -20,6 +20,8 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
     public void SetData(string data)
     {
         Data = data.Length == 0 ? new GameDataSave() : Json.Read<GameDataSave>(data);
+        if (SettingLimits.ResetUnusable(Data))
+            Save();
         foreach (var pack in PackVideos.Catalogue.Packs)
         {
             if (GetIapUnlockInfo(pack.PackageName) == null)

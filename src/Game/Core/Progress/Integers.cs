@@ -12,4 +12,7 @@ internal static class Integers
             : throw new FormatException($"\"{text}\" is not an integer.");
 
     public static string ToText(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A balance after a change: it stops at the limits of an int instead of wrapping round.</summary>
+    public static int AddWithin(int balance, int change) => (int)Math.Clamp((long)balance + change, int.MinValue, int.MaxValue);
 }

@@ -21,7 +21,7 @@ public static class StoredDate
         if (DateTimeOffset.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var stored))
             return DateOnly.FromDateTime(stored.DateTime);
         if (text != NeverSaved)
-            Log.Warn($"The stored date {key} is damaged and reads as its default.");
+            App.Prefs.KeepAside(key, "is no date, and reads as two days ago");
         return App.Clock.Today.AddDays(-DefaultDaysAgo);
     }
 

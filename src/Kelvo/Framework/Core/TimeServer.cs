@@ -13,6 +13,9 @@ public sealed class TimeServer : ManualSingletonMono<TimeServer>
     private const float NextServerSeconds = 5;
     private const float NextRoundSeconds = 30;
 
+    /// <summary>An answer of a time needs a few dozen bytes.</summary>
+    private const int LargestAnswer = 16 * 1024;
+
     public TimerServerFormat?[] mServerInfo = [];
 
     private int mCurrentServerIndex;
@@ -36,7 +39,7 @@ public sealed class TimeServer : ManualSingletonMono<TimeServer>
             if (mServerInfo.ElementAtOrDefault(mCurrentServerIndex) is not { } server)
                 yield break;
 
-            var request = WebJson.GetTextAsync(server.ServerURL);
+            var request = WebJson.GetTextAsync(server.ServerURL, LargestAnswer);
             yield return Wait.For(request);
             if (ReadTime(server, request.Result) is { } time)
             {

@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 
 namespace Kelvo;
 
+// A file is replaced only once it has been read soundly and holds every record, or has been kept aside.
 public sealed partial class SaveGameManager
 {
     /// <summary>
@@ -22,8 +24,13 @@ public sealed partial class SaveGameManager
                 file.Flush(flushToDisk: true);
             }
 
-            if (hasBackup && IsFitForBackup(fileName))
+            if (IsSoundElseKeep(fileName) && hasBackup)
+            {
+                IsSoundElseKeep(BackupOf(fileName));
                 File.Move(path, PathOf(BackupOf(fileName)), overwrite: true);
+                filesWithBadRecord.Remove(BackupOf(fileName));
+            }
+
             File.Move(pending, path, overwrite: true);
             filesWithBadRecord.Remove(fileName);
         });
@@ -33,7 +40,7 @@ public sealed partial class SaveGameManager
     /// <param name="hasBackup">Has no effect.</param>
     public bool LoadFromFile(string fileName, [NotNullWhen(true)] out byte[]? data, bool hasBackup)
     {
-        data = Read(File.Exists(PathOf(fileName)) ? fileName : BackupOf(fileName));
+        data = Read(File.Exists(PathOf(fileName)) ? fileName : BackupOf(fileName)) is { } bytes ? Unscrambled(bytes) : null;
         return data != null;
     }
 
@@ -48,11 +55,16 @@ public sealed partial class SaveGameManager
 
     private static string PathOf(string fileName) => Utility.GetSavePath() + fileName;
 
+    /// <summary>The bytes as they are on disk; null after a logged failure, or if the file is missing.</summary>
     private static byte[]? Read(string fileName)
     {
-        byte[] data = [];
-        if (!File.Exists(PathOf(fileName)) || !Attempt(() => data = File.ReadAllBytes(PathOf(fileName))))
-            return null;
+        byte[]? data = null;
+        return File.Exists(PathOf(fileName)) && Attempt(() => data = File.ReadAllBytes(PathOf(fileName))) ? data : null;
+    }
+
+    private static byte[] Unscrambled(byte[] bytes)
+    {
+        var data = bytes.ToArray();
         SimpleEncrypt(ref data);
         return data;
     }
@@ -71,9 +83,36 @@ public sealed partial class SaveGameManager
         }
     }
 
-    /// <summary>A damaged file is worth keeping only while there is no backup for it to push out.</summary>
-    private bool IsFitForBackup(string fileName) =>
-        File.Exists(PathOf(BackupOf(fileName)))
-            ? !filesWithBadRecord.Contains(fileName) && ReadTexts(fileName) != null
-            : File.Exists(PathOf(fileName));
+    /// <summary>
+    /// Whether the file is there and fit to become a backup: it reads, and holds every record soundly. One that is there
+    /// but not fit is kept aside first, as it was found: under another device identifier, it is still whole.
+    /// </summary>
+    /// <exception cref="IOException">It can be neither read nor kept aside, and so must not be replaced.</exception>
+    private bool IsSoundElseKeep(string fileName)
+    {
+        var path = PathOf(fileName);
+        if (!File.Exists(path))
+            return false;
+        byte[]? bytes = null;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            if (!filesWithBadRecord.Contains(fileName) && HoldsEveryRecord(fileName, LoadGameDictionary.FromBytes(Unscrambled(bytes))))
+                return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // The load has logged why.
+        }
+
+        var kept = bytes == null ? SetAside.Move(path) : SetAside.Copy(path, bytes);
+        Log.Error($"The save file {fileName} cannot be read whole. It is kept as {Path.GetFileName(kept)}.");
+        return false;
+    }
+
+    private bool HoldsEveryRecord(string fileName, LoadGameDictionary texts) =>
+        RegistryOf(fileName).Keys.All(name => texts.GetValueOrDefault(name) is { Length: > 0 });
+
+    private SaveGameDictionary RegistryOf(string fileName) =>
+        fileName.TrimStart('_') == MANDATORY_SAVE_NAME ? mMandatory : mOptional;
 }

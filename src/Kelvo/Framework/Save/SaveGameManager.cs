@@ -11,7 +11,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     private readonly SaveGameDictionary mMandatory = [];
     private readonly SaveGameDictionary mOptional = [];
 
-    /// <summary>Files that parse as a whole but held a record that did not, until they are next written.</summary>
+    /// <summary>Files that parse as a whole but held a record that did not, until they are replaced.</summary>
     private readonly HashSet<string> filesWithBadRecord = [];
 
     public delegate object ObjectDataCallback();
@@ -78,25 +78,45 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
         }
     }
 
+    /// <summary>
+    /// Takes each record from the file, or, where the file lacks it or holds it damaged, from the backup. Nothing is
+    /// written here: what cannot be read is kept aside by the save that would replace it.
+    /// </summary>
     private IEnumerable<ISaveData> LoadRecords(SaveGameDictionary records, string fileName)
     {
-        var texts = ReadTexts(fileName) ?? ReadTexts(BackupOf(fileName)) ?? [];
+        var texts = ReadTexts(fileName);
+        LoadGameDictionary? backupTexts = null;
         foreach (var (name, record) in records)
         {
-            var text = texts.GetValueOrDefault(name) ?? "";
-            try
-            {
-                record.SetData(text);
-            }
-            catch (Exception e) when (text.Length > 0)
-            {
-                Log.Error($"The saved record \"{name}\" is damaged and starts from its defaults: {e.Message}");
-                filesWithBadRecord.Add(fileName);
+            if (Restore(record, name, fileName, texts))
+                continue;
+            backupTexts ??= ReadTexts(BackupOf(fileName)) ?? [];
+            var isFromBackup = Restore(record, name, BackupOf(fileName), backupTexts);
+            if (!isFromBackup)
                 record.SetData("");
-            }
+            if (File.Exists(PathOf(fileName)))
+                Log.Warn($"The save file {fileName} holds no sound record \"{name}\", which {(isFromBackup ? "is taken from the backup" : "starts from its defaults")}.");
         }
 
         return records.Values;
+    }
+
+    /// <summary>False if the file has no such record, or the record fails to read it.</summary>
+    private bool Restore(ISaveData record, string name, string fileName, LoadGameDictionary? texts)
+    {
+        if (texts?.GetValueOrDefault(name) is not { Length: > 0 } text)
+            return false;
+        try
+        {
+            record.SetData(text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The saved record \"{name}\" in {fileName} is damaged: {e.Message}");
+            filesWithBadRecord.Add(fileName);
+            return false;
+        }
     }
 
     /// <summary>Null if that very file is missing, unreadable or damaged.</summary>
@@ -104,7 +124,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     {
         try
         {
-            return Read(fileName) is { } bytes ? LoadGameDictionary.FromBytes(bytes) : null;
+            return Read(fileName) is { } bytes ? LoadGameDictionary.FromBytes(Unscrambled(bytes)) : null;
         }
         catch (JsonException e)
         {

@@ -9,6 +9,11 @@ public partial class KelvoPromoManager
     /// <summary>For every image, whatever its format.</summary>
     public const string ImageFileExtension = "api";
 
+    /// <summary>A promotion is a short clip and a still; anything larger is not one, and is not kept.</summary>
+    private const long LargestVideo = 32 * 1024 * 1024;
+
+    private const long LargestImage = 4 * 1024 * 1024;
+
     /// <summary>Seconds of rest after a failed download. It is not tried again before the next list.</summary>
     public float ErrorWaitTime = 3;
 
@@ -40,7 +45,7 @@ public partial class KelvoPromoManager
         foreach (var entry in entries)
         {
             yield return Wait.Frame;
-            foreach (var wait in Fetch(entry.videoUrl, VideoPath(entry)).Concat(Fetch(entry.imageUrl, ImagePath(entry))))
+            foreach (var wait in Fetch(entry.videoUrl, VideoPath(entry), LargestVideo).Concat(Fetch(entry.imageUrl, ImagePath(entry), LargestImage)))
                 yield return wait;
             entry.VideoFileDownloaded = IfCached(VideoPath(entry));
             entry.ImageFileDownloaded = IfCached(ImagePath(entry));
@@ -53,7 +58,7 @@ public partial class KelvoPromoManager
         }
     }
 
-    private IEnumerable<Wait> Fetch(string url, string? path)
+    private IEnumerable<Wait> Fetch(string url, string? path, long largestBytes)
     {
         if (path == null)
             yield break;
@@ -62,7 +67,7 @@ public partial class KelvoPromoManager
         yield return Wait.Until(() => IsSafeToDownload() && App.Host.Network == NetworkKind.Local);
         if (File.Exists(path))
             yield break;
-        var request = mWebRequest = Download.ToFile(new Uri(url), PromoCache.TempPath, lifetime.Token);
+        var request = mWebRequest = Download.ToFile(new Uri(url), PromoCache.TempPath, largestBytes, lifetime.Token);
         yield return Wait.For(request);
         if (request is { IsCompletedSuccessfully: true, Result: true })
             PromoCache.Try(() => File.Move(PromoCache.TempPath, path));

@@ -5,6 +5,9 @@ namespace Kelvo.Promo;
 /// <summary>One promotion of another game. The fields are the keys of the remote list.</summary>
 public sealed class PromoData : IEquatable<PromoData>
 {
+    /// <summary>In pixels. A promotion's still fills a slot of a phone's screen.</summary>
+    private const int LargestImageSide = 4096;
+
     public string game_name = "";
 
     /// <summary>The slot that may show it.</summary>
@@ -68,7 +71,7 @@ public sealed class PromoData : IEquatable<PromoData>
     {
         Sprite? image = null;
         if (ImageFileDownloaded.Length > 0)
-            PromoCache.Try(() => image = Sprite.FromImage(ImageFileDownloaded, File.ReadAllBytes(ImageFileDownloaded)));
+            PromoCache.Try(() => image = Sprite.FromImage(ImageFileDownloaded, File.ReadAllBytes(ImageFileDownloaded), LargestImageSide));
         return image;
     }
 }

@@ -9,6 +9,9 @@ public sealed class KelvoPlayerFilter : Component
     private const int NextScene = 1;
     private const double LookupPatience = 5;
 
+    /// <summary>An answer of a country code needs a few dozen bytes.</summary>
+    private const int LargestAnswer = 16 * 1024;
+
     public string[] RestrictLanguages = ServiceSettings.Current.RestrictLanguages;
     public string[] RestrictRegions = ServiceSettings.Current.RestrictRegions;
     public string[] RestrictRegionsByIP = ServiceSettings.Current.RestrictRegionsByIP;
@@ -34,7 +37,7 @@ public sealed class KelvoPlayerFilter : Component
         var isHeld = RestrictLanguages.Contains(locale.Language) || IsRestricted(locale.Region, RestrictRegions);
         if (!isHeld && RestrictRegionsByIP.Length > 0 && Utility.HasInternet())
         {
-            var lookup = WebJson.GetTextAsync(IPSite, leaving.Token);
+            var lookup = WebJson.GetTextAsync(IPSite, LargestAnswer, leaving.Token);
             var deadline = App.Clock.RealTime + LookupPatience;
             yield return Wait.Until(() => lookup.IsCompleted || App.Clock.RealTime >= deadline);
             var answer = WebJson.ReadMembers(lookup.IsCompletedSuccessfully ? lookup.Result : null);

@@ -80,7 +80,7 @@ public sealed class DrawingTests
     [Fact]
     public void A_hint_costs_twenty_once_and_switches_to_the_other_difficulty()
     {
-        var setup = new Setup { Coins = 59, RemoteConfig = """{ "difficulty_before_hint": 900, "difficulty_after_hint": 100 }""" };
+        var setup = new Setup { Coins = 59, RemoteConfig = """{ "difficulty_before_hint": 300, "difficulty_after_hint": 100 }""" };
         using var game = TestGame.AtLevel(3, setup);
         game.Draw(game.Hint);
         Assert.False(HasWon);

@@ -74,10 +74,10 @@ public sealed class DynamicDataManagerTests : IDisposable
         Array.ForEach(texts, stored => App.Prefs.SetString(stored.Key, stored.Text));
         Array.ForEach(numbers, stored => App.Prefs.SetInt(stored.Key, stored.Number));
         App.Prefs.SetString("WallUnlock", "0-0-1-");
-        App.Prefs.SetInt("CurTopLevel", 11);
+        App.Prefs.SetString("CurTopLevel", "11");
         rig.RestartAfterFrame();
 
-        Assert.Equal([1, 0, 0], Progress.boyTopSkinUnlock[..3]);
+        Assert.Equal([1, 1, 0], Progress.boyTopSkinUnlock[..3]);
         Assert.Equal([1, 0, 1], Progress.GetCurOwnDeco(DecoCataType.Wall)[..3]);
         Assert.Equal([0, 2, 0], Progress.curUseDeco[..3]);
         Assert.Equal([0, 4], Progress.challengeCurLevel);
@@ -87,6 +87,27 @@ public sealed class DynamicDataManagerTests : IDisposable
         Assert.All(
             texts.Select(stored => stored.Key).Concat(numbers.Select(stored => stored.Key)),
             key => Assert.Contains(rig.Warnings, warning => warning.Contains(key)));
+        Assert.DoesNotContain(rig.Warnings, warning => warning.Contains("CurTopLevel"));
+
+        Progress.OnUnlockSkin(CharType.Boy, CataType.Top, 3, PriceType.Video, 0);
+        rig.RestartAfterFrame();
+        Assert.Equal("1-1-0-1-", App.Prefs.GetString("BoyTopSkinUnlock")[..8]);
+        Assert.Equal("1-1-x-", KeptValue("BoyTopSkinUnlock"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MinValue + 2, -5, int.MinValue)]
+    public void ABalanceStopsAtItsLimitInsteadOfWrapping(int stored, int change, int expected)
+    {
+        App.Prefs.SetInt("NumCoin", stored);
+        App.Prefs.SetInt("NumToken", stored);
+        rig.RestartAfterFrame();
+
+        Progress.GetCoin(change);
+        Progress.OnTokenGet(change);
+        rig.RestartAfterFrame();
+        Assert.Equal((expected, expected), (Progress.numCoin, Progress.numToken));
     }
 
     [Fact]
@@ -164,5 +185,13 @@ public sealed class DynamicDataManagerTests : IDisposable
     {
         rig.Host.Calendar.Zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
         rig.Host.Calendar.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+    }
+
+    private string? KeptValue(string key)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(rig.Host.DataFolder, "prefs.db")};Pooling=false");
+        connection.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand($"SELECT value FROM set_aside WHERE key = '{key}'", connection);
+        return command.ExecuteScalar() as string;
     }
 }

@@ -54,6 +54,7 @@ public sealed class SaveGameManagerTests : IDisposable
 
         Save(3);
         Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup)));
+        Assert.Equal(withoutKeys, File.ReadAllBytes(PathOf(Main + ".damaged-1")));
         Assert.Equal((3, 3), Restart());
     }
 
@@ -70,22 +71,47 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal((1, 1), Restart());
     }
 
-    [Fact]
-    public void ADamagedRecordAloneStartsAfreshAndItsFileIsKeptFromTheBackup()
+    [Theory]
+    [InlineData("""{"_keys":[],"_values":[]}""", 1, 1)]
+    [InlineData("""{"_keys":["first","second"],"_values":[null,""]}""", 1, 1)]
+    [InlineData("""{"_keys":["second"],"_values":["{\"Value\":3}"]}""", 1, 3)]
+    [InlineData("""{"_keys":["first","second"],"_values":["{\"Value\":x","{\"Value\":3}"]}""", 1, 3)]
+    public void ARecordTheFileLacksComesFromTheBackupWhichStaysAndTheFileIsKept(string text, int expectedFirst, int expectedSecond)
     {
         Save(1);
         Save(2);
         var backup = File.ReadAllBytes(PathOf(Backup));
-        File.WriteAllBytes(PathOf(Main), Scrambled("""{"_keys":["first","second"],"_values":["{\"Value\":x","{\"Value\":2}"]}"""));
+        var damaged = Scrambled(text);
+        File.WriteAllBytes(PathOf(Main), damaged);
 
-        Assert.Equal((0, 2), Restart());
+        Assert.Equal((expectedFirst, expectedSecond), Restart());
         Assert.True(first.WasNotified && second.WasNotified);
-        Assert.Contains("first", Assert.Single(host.Errors));
+        Assert.Contains(host.Logged, line => line.Message.Contains("taken from the backup"));
         Save(3);
         Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup)));
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf(Main + ".damaged-1")));
+
         Save(4);
         File.Delete(PathOf(Main));
         Assert.Equal((3, 3), Restart());
+    }
+
+    [Fact]
+    public void FilesAnotherIdentifierWroteAreKeptAsideAndNeverOverwritten()
+    {
+        Save(1);
+        Save(2);
+        var (main, backup) = (File.ReadAllBytes(PathOf(Main)), File.ReadAllBytes(PathOf(Backup)));
+        host.Device = host.Device with { Id = "a-new-identifier" };
+        host.ExpectsErrors = true;
+
+        Assert.Equal((0, 0), Restart());
+        Save(3);
+        Save(4);
+        Assert.Equal(main, File.ReadAllBytes(PathOf(Main + ".damaged-1")));
+        Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup + ".damaged-1")));
+        Assert.Contains(host.Errors, error => error.Contains(Main + ".damaged-1"));
+        Assert.Equal((4, 4), Restart());
     }
 
     [Theory]

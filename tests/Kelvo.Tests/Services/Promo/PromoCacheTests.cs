@@ -59,16 +59,19 @@ public sealed class PromoCacheTests : IDisposable
         [
             server.Address("/missing.mp4"), server.CutHalfWay("/cut.mp4", new byte[200_000]), LoopbackServer.DeadAddress + "dead.mp4",
             server.Address("/folder/"), new Uri(typeof(PromoData).Assembly.Location).AbsoluteUri, "ftp://127.0.0.1/clip.mp4",
+            server.Endless("/endless.mp4"),
         ];
         Receive(
         [
             .. bad.Select(url => new PromoData { location = "bad", videoUrl = url }),
+            new() { location = "bad", imageUrl = server.Serve("/large.png", new byte[5 * 1024 * 1024]) },
             new() { location = "good", videoUrl = server.Serve("/clip.mp4", "video") },
         ]);
 
         Assert.Equal((false, true), (Promo.IsDataReady("bad"), Promo.IsDataReady("good")));
         Assert.Equal([ClipFile], Files);
-        Assert.Equal(["/missing.mp4", "/cut.mp4", "/clip.mp4"], server.Requests);
+        Assert.Equal(["/missing.mp4", "/cut.mp4", "/endless.mp4", "/large.png", "/clip.mp4"], server.Requests);
+        Assert.Equal(2, host.Logged.Count(line => line.Message.Contains("larger than")));
     }
 
     [Fact]

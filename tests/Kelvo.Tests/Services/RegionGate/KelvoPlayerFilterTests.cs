@@ -27,6 +27,7 @@ public sealed class KelvoPlayerFilterTests : IDisposable
     [InlineData("en-GB", "", true, 1)]
     [InlineData("en-GB", "error", true, 1)]
     [InlineData("en-GB", "cut", true, 1)]
+    [InlineData("en-GB", "endless", true, 1)]
     [InlineData("en-GB", "down", true, 0)]
     [InlineData("en-GB", "offline", true, 0)]
     [InlineData("en-GB", "no address", true, 0)]
@@ -37,6 +38,7 @@ public sealed class KelvoPlayerFilterTests : IDisposable
         {
             "error" => server.Serve("/geo", Restricted, status: 500),
             "cut" => server.CutHalfWay("/geo", """{"country_code": "CN"}                      """u8.ToArray()),
+            "endless" => server.Endless("/geo", """{"country_code": "CN", "more": " """),
             "down" => LoopbackServer.DeadAddress,
             "offline" => server.Serve("/geo", Restricted),
             "no address" => "",
@@ -45,7 +47,7 @@ public sealed class KelvoPlayerFilterTests : IDisposable
 
         Assert.Equal(isLetIn, IsLetIn(Start(locale, new() { GeoIpUrl = address })));
         Assert.Equal(requests, server.Requests.Count);
-        Assert.Empty(host.Logged);
+        Assert.Equal(lookup == "endless" ? ["Dropped the answer from 127.0.0.1/geo: The answer is larger than 16 KB."] : [], host.Logged.Select(line => line.Message));
     }
 
     [Fact]

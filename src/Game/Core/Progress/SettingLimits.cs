@@ -1,0 +1,110 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace DoodleDuo;
+
+/// <summary>
+/// What the tuned settings may hold and the game still play. A remote value past these is refused. Older versions stored
+/// whatever the server sent, so the save file is held to them too as it is read.
+/// </summary>
+/// <remarks>Each check returns what it is given, or throws a <see cref="FormatException"/> that says what is wrong.</remarks>
+internal static class SettingLimits
+{
+    /// <summary>The between-levels interstitial's chance, in percent.</summary>
+    public const int MostAdsRate = 100;
+
+    /// <summary>
+    /// As a multiple of a level's minimum length. Three times that is up to twice as long as a level's hint, which a stroke
+    /// can still reach by winding inside the answer's area; far more cannot be drawn.
+    /// </summary>
+    public const float HardestDifficulty = 3;
+
+    /// <summary>In tenths of the drawing sound's own volume.</summary>
+    public const int MostDrawVolume = 10;
+
+    /// <summary>Of a setting held as text, in characters. Real ones take a few dozen.</summary>
+    public const int LongestText = 4096;
+
+    private const int FirstLevel = 1;
+
+    public static int AdsRate(int percent) => Within(percent, 0, MostAdsRate);
+
+    public static int DrawVolume(int tenths) => Within(tenths, 0, MostDrawVolume);
+
+    public static float Difficulty(float scale) => float.IsFinite(scale) && scale is >= 0 and <= HardestDifficulty
+        ? scale
+        : throw new FormatException($"A difficulty of {scale.ToString(CultureInfo.InvariantCulture)} is outside 0 to {HardestDifficulty}.");
+
+    /// <summary>Empty for no special gifts.</summary>
+    public static string? GiftText(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            _ = SpecialGiftSetting.Parse(ShortText(text));
+        return text;
+    }
+
+    /// <summary>Levels separated by commas, where an empty piece counts for nothing.</summary>
+    public static string? LevelsText(string? text)
+    {
+        _ = Levels([.. (ShortText(text) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Integers.Parse)]);
+        return text;
+    }
+
+    public static List<int> Levels(List<int> levels) => AtLeast(levels, FirstLevel);
+
+    /// <summary>Pairs of a first level and an interval; an interval of 0 means none.</summary>
+    public static List<int> AdsOrder(List<int> order) => AtLeast(order, 0);
+
+    /// <summary>Puts back the default of every stored setting that the game cannot use, and names each in the log.</summary>
+    /// <returns>Whether any was put back.</returns>
+    public static bool ResetUnusable(GameDataSave data)
+    {
+        var (fresh, anyReset) = (new GameDataSave(), false);
+        Check(nameof(data.FullAdsRate), () => AdsRate(data.FullAdsRate), () => data.FullAdsRate = fresh.FullAdsRate);
+        Check(nameof(data.StartPopup), () => GiftText(data.StartPopup), () => data.StartPopup = fresh.StartPopup);
+        Check(nameof(data.level_back_to_main), () => LevelsText(data.level_back_to_main), () => data.level_back_to_main = fresh.level_back_to_main);
+        Check(nameof(data.HapticType), () => Defined(data.HapticType), () => data.HapticType = fresh.HapticType);
+        Check(nameof(data.RateLevels), () => Levels(data.RateLevels), () => data.RateLevels = fresh.RateLevels);
+        Check(nameof(data.ads_order_config), () => AdsOrder(data.ads_order_config), () => data.ads_order_config = fresh.ads_order_config);
+        Check(nameof(data.level_order_config), () => Levels(data.level_order_config), () => data.level_order_config = fresh.level_order_config);
+        Check(nameof(data.difficultyBeforeHintScale), () => Difficulty(data.difficultyBeforeHintScale), () => data.difficultyBeforeHintScale = fresh.difficultyBeforeHintScale);
+        Check(nameof(data.difficultyAfterHintScale), () => Difficulty(data.difficultyAfterHintScale), () => data.difficultyAfterHintScale = fresh.difficultyAfterHintScale);
+        Check(nameof(data.draw_volume), () => DrawVolume(data.draw_volume), () => data.draw_volume = fresh.draw_volume);
+        return anyReset;
+
+        void Check(string field, Action check, Action reset)
+        {
+            try
+            {
+                check();
+            }
+            catch (FormatException e)
+            {
+                Log.Warn($"The stored setting {field} goes back to its default, since the game cannot use it: {e.Message}");
+                reset();
+                anyReset = true;
+            }
+        }
+    }
+
+    private static int Within(int value, int least, int most) =>
+        value >= least && value <= most ? value : throw new FormatException($"{value} is outside {least} to {most}.");
+
+    private static List<int> AtLeast(List<int> numbers, int least)
+    {
+        foreach (var number in numbers)
+        {
+            if (number < least)
+                throw new FormatException($"{number} is less than {least}.");
+        }
+
+        return numbers;
+    }
+
+    [return: NotNullIfNotNull(nameof(text))]
+    private static string? ShortText(string? text) =>
+        text?.Length > LongestText ? throw new FormatException($"It is longer than {LongestText} characters.") : text;
+
+    private static HapticStyle Defined(HapticStyle style) =>
+        Enum.IsDefined(style) ? style : throw new FormatException($"{(int)style} is no {nameof(HapticStyle)}.");
+}

@@ -12,8 +12,11 @@ public sealed class Renderer : IDisposable
     /// <summary>In pixels. Anything smaller hides too little to be worth checking against.</summary>
     private const int SmallestCover = 200;
 
-    /// <summary>A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves.</summary>
-    private const int SharedOutPixels = 256 * 512;
+    /// <summary>
+    /// A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves: the couple's
+    /// breathing on a phone-sized window, turned drawings all of it, is drawn faster here than in a handful of bands.
+    /// </summary>
+    private const int SharedOutPixels = 512 * 512;
 
     private readonly Stage stage;
     private readonly Damage damage = new();

@@ -19,7 +19,7 @@ internal interface ISharedWork
 /// </summary>
 internal sealed class Workers : IDisposable
 {
-    /// <summary>Long enough for any helper to finish the piece it is on; they are background threads, so none can hold up the end.</summary>
+    /// <summary>Long enough for every helper to finish the piece it is on; they are background threads, so none can hold up the end.</summary>
     private static readonly TimeSpan LongestGoodbye = TimeSpan.FromSeconds(2);
 
     /// <summary>Guards the calls and the stop; the helpers sleep on it.</summary>
@@ -80,8 +80,9 @@ internal sealed class Workers : IDisposable
             Monitor.PulseAll(gate);
         }
 
+        var deadline = Environment.TickCount64 + (long)LongestGoodbye.TotalMilliseconds;
         foreach (var helper in helpers)
-            helper.Join(LongestGoodbye);
+            helper.Join(TimeSpan.FromMilliseconds(Math.Max(deadline - Environment.TickCount64, 0)));
         finished.Dispose();
     }
 

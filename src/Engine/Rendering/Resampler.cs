@@ -30,6 +30,9 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// <summary>Bitmaps to work out pixels in, each grown to the largest area it has held, which the window's size bounds.</summary>
     private readonly List<Scratch> scratches = [];
 
+    /// <summary>The one scratch of a frame drawn at once, which each drawing reuses while its pixels are still in the cache.</summary>
+    private readonly Scratch shared = new();
+
     /// <summary>The drawings of a recorded frame, and their bands, which are worked out all together before it is played back.</summary>
     private readonly List<Job> jobs = [];
     private readonly List<(int Job, int Band)> pending = [];
@@ -72,7 +75,8 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         // From the middle of a canvas pixel to the upper left of the four raster pixels around it, counting the border.
         var half = new Vector2(0.5f);
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
-        var scratch = Take(area.Size);
+        var scratch = keepsEachDrawing ? Take(area.Size) : shared;
+        scratch.GrowTo(area.Size);
         var job = new Job(raster, toRaster, Factors(tint), area, scratch.Bitmap);
         var bands = (area.Height + BandHeight - 1) / BandHeight;
         if (keepsEachDrawing)
@@ -132,13 +136,12 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         foreach (var scratch in scratches)
             scratch.Dispose();
         scratches.Clear();
+        shared.Dispose();
     }
 
     /// <summary>The smallest free scratch that holds the size; else the largest, grown; else a new one.</summary>
     private Scratch Take(SKSizeI size)
     {
-        if (!keepsEachDrawing)
-            taken = 0;
         Scratch? fitting = null, largest = null;
         for (var i = taken; i < scratches.Count; i++)
         {

@@ -69,7 +69,7 @@ internal sealed unsafe class SdlWindow : IDisposable
                 return;
         }
 
-        var changed = renderer.Draw(surface.Canvas, frame->w, frame->h);
+        var changed = renderer.Draw(surface, frame->w, frame->h);
         var areas = stackalloc SDL_Rect[changed.Length];
         for (var i = 0; i < changed.Length; i++)
             areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };

@@ -91,7 +91,7 @@ public sealed class HeadlessHost : IHost, IDisposable
             Runtime.Renderer.RedrawAll();
         }
 
-        Runtime.Renderer.Draw(surface.Canvas, width, height);
+        Runtime.Renderer.Draw(surface, width, height);
         return surface;
     }
 

@@ -10,6 +10,9 @@ public sealed class BitmapCache : IDisposable
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
     private readonly HashSet<(Sprite Sprite, Vector2 Size)> expected = [];
     private readonly Resampler resampler = new();
+
+    /// <summary>Dropped while a frame may still be playing them back, and freed once it is done.</summary>
+    private readonly List<Raster> retired = [];
     private float scale;
     private long budget;
     private long uses;
@@ -17,6 +20,19 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
     public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
+
+    /// <summary>The bitmaps made, and their bytes; they stay under <see cref="Budget"/>, plus the one last made.</summary>
+    public (int Bitmaps, long Bytes) Held
+    {
+        get
+        {
+            var made = entries.Values.Select(entry => entry.Made).OfType<Raster>().ToList();
+            return (made.Count, made.Sum(raster => raster.Bytes));
+        }
+    }
+
+    /// <summary>In bytes: a number of screens' worth of pixels at the window's size.</summary>
+    public long Budget => budget;
 
     /// <summary>Frees the bitmaps of a sprite that will not be drawn again.</summary>
     public void Release(Sprite sprite)
@@ -29,6 +45,7 @@ public sealed class BitmapCache : IDisposable
     public void Dispose()
     {
         DropAll();
+        FreeRetired();
         resampler.Dispose();
     }
 
@@ -42,6 +59,20 @@ public sealed class BitmapCache : IDisposable
             DropAll();
         scale = viewport.Scale;
         budget = 4L * viewport.Area.Width * viewport.Area.Height * BudgetInScreens;
+    }
+
+    /// <param name="isRecorded">The frame's drawing is kept and played back later, so every bitmap it draws must stay as it is.</param>
+    internal void StartFrame(bool isRecorded) => resampler.StartFrame(isRecorded);
+
+    /// <summary>The resampled pictures of a recorded frame, to be worked out before it is played back.</summary>
+    internal ISharedWork Resampling => resampler;
+
+    /// <summary>Once nothing draws from them any more.</summary>
+    internal void FreeRetired()
+    {
+        foreach (var raster in retired)
+            raster.Dispose();
+        retired.Clear();
     }
 
     /// <summary>Called when a frame is drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
@@ -96,7 +127,8 @@ public sealed class BitmapCache : IDisposable
     private void Drop((Sprite, SKSizeI) key)
     {
         entries.Remove(key, out var entry);
-        entry!.Made?.Dispose();
+        if (entry!.Made is { } made)
+            retired.Add(made);
     }
 
     private sealed class Entry(Sprite sprite, SKSizeI pixels)

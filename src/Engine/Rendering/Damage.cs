@@ -13,6 +13,17 @@ internal sealed class Damage
 
     public ReadOnlySpan<SKRectI> Areas => CollectionsMarshal.AsSpan(areas);
 
+    public long Pixels
+    {
+        get
+        {
+            var pixels = 0L;
+            foreach (var area in areas)
+                pixels += PixelsOf(area);
+            return pixels;
+        }
+    }
+
     /// <summary>Starts a frame on a target of this size. Nothing outside it is ever reported.</summary>
     public void Clear(int width, int height)
     {
@@ -35,17 +46,17 @@ internal sealed class Damage
         areas.Add(area);
     }
 
-    private static int Pixels(SKRectI area) => area.Width * area.Height;
+    private static long PixelsOf(SKRectI area) => (long)area.Width * area.Height;
 
     /// <summary>An area that overlaps; or, when the list is full, the one that is cheapest to join.</summary>
     private int PartnerFor(SKRectI area)
     {
-        var (cheapest, leastGrowth) = (-1, int.MaxValue);
+        var (cheapest, leastGrowth) = (-1, long.MaxValue);
         for (var i = 0; i < areas.Count; i++)
         {
             if (areas[i].IntersectsWith(area))
                 return i;
-            var growth = Pixels(SKRectI.Union(area, areas[i])) - Pixels(areas[i]);
+            var growth = PixelsOf(SKRectI.Union(area, areas[i])) - PixelsOf(areas[i]);
             if (growth < leastGrowth)
                 (cheapest, leastGrowth) = (i, growth);
         }

@@ -8,7 +8,9 @@ internal sealed class Raster : IDisposable
 {
     private const uint LeastOpaquePixel = 0xFF000000;
     private const int PixelsPerBand = 100_000;
-    private const int MostBands = 8;
+
+    /// <summary>A few bands to each core, so that one that finishes early takes another.</summary>
+    private const int BandsPerCore = 2;
 
     private readonly SKBitmap bitmap;
     private readonly SKImage? image;
@@ -22,7 +24,7 @@ internal sealed class Raster : IDisposable
             return;
 
         // Gradients are slow to draw, so a large picture is shared out among the cores.
-        var bands = Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, MostBands);
+        var bands = Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, BandsPerCore * Environment.ProcessorCount);
         Parallel.For(0, bands, band => DrawRows(sprite, size, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
         IsOpaque = Area.Size == size && Enumerable.Range(1, Area.Height).All(IsRowOpaque);
         var layout = Layout(Area.Width, Area.Height).WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);

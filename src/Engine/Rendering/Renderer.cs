@@ -12,9 +12,18 @@ public sealed class Renderer : IDisposable
     /// <summary>In pixels. Anything smaller hides too little to be worth checking against.</summary>
     private const int SmallestCover = 200;
 
+    /// <summary>
+    /// A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves: the couple's
+    /// breathing on a phone-sized window, turned drawings all of it, is drawn faster here than in a handful of bands.
+    /// </summary>
+    private const int SharedOutPixels = 512 * 512;
+
     private readonly Stage stage;
     private readonly Damage damage = new();
     private readonly List<SKRectI> covers = [];
+    private readonly SKPictureRecorder recorder = new();
+    private readonly BandPainter painter = new();
+    private Workers? workers;
     private List<Item> items = [];
     private List<Item> previous = [];
     private long frame;
@@ -32,11 +41,14 @@ public sealed class Renderer : IDisposable
 
     internal SKPaint Paint { get; } = new();
 
+    /// <summary>How many threads may draw a large change at once. The pixels are the same with any number.</summary>
+    public int Cores { get; set; } = Environment.ProcessorCount;
+
     /// <summary>Call this when the target has lost its pixels.</summary>
     public void RedrawAll() => needsEverything = true;
 
     /// <summary>Brings the target up to date, and returns the areas that changed.</summary>
-    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, int width, int height)
+    public ReadOnlySpan<SKRectI> Draw(SKSurface target, int width, int height)
     {
         damage.Clear(width, height);
         if (needsEverything || Viewport != new Viewport(width, height))
@@ -54,8 +66,10 @@ public sealed class Renderer : IDisposable
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
         DropHidden();
         FindChanges();
-        foreach (var area in damage.Areas)
-            Repaint(canvas, area);
+        if (damage.Pixels >= SharedOutPixels)
+            DrawOnAllCores(target, width, height);
+        else
+            DrawHere(target.Canvas);
         return damage.Areas;
     }
 
@@ -63,6 +77,43 @@ public sealed class Renderer : IDisposable
     {
         Bitmaps.Dispose();
         Paint.Dispose();
+        recorder.Dispose();
+        painter.Dispose();
+        workers?.Dispose();
+    }
+
+    private void DrawHere(SKCanvas canvas)
+    {
+        Bitmaps.StartFrame(isRecorded: false);
+        foreach (var area in damage.Areas)
+            Repaint(canvas, area);
+        Bitmaps.FreeRetired();
+    }
+
+    /// <summary>
+    /// Records the frame once, on this thread, as the visuals are not to be shared; works out its resampled pictures on all
+    /// cores; then plays it back on all cores.
+    /// </summary>
+    private void DrawOnAllCores(SKSurface target, int width, int height)
+    {
+        if (workers?.Cores != Cores)
+        {
+            workers?.Dispose();
+            workers = new Workers(Cores);
+        }
+
+        Bitmaps.StartFrame(isRecorded: true);
+        var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
+        foreach (var area in damage.Areas)
+            Repaint(canvas, area);
+        using (var picture = recorder.EndRecording())
+        {
+            workers.Run(Bitmaps.Resampling);
+            painter.Prepare(target, picture, damage.Areas, Cores);
+            workers.Run(painter);
+        }
+
+        Bitmaps.FreeRetired();
     }
 
     // With a margin for soft edges and for bitmaps snapped to whole pixels.

@@ -8,7 +8,7 @@ namespace Engine;
 /// Draws a raster turned, scaled or tinted. Skia takes ten times as long for these on the CPU as it does for a plain copy with
 /// blending, so the pixels are worked out here, a band of rows at a time, and Skia only copies them.
 /// </summary>
-internal sealed unsafe class Resampler : IDisposable
+internal sealed unsafe class Resampler : ISharedWork, IDisposable
 {
     /// <summary>Rows worked out together; the bands of a large picture are shared out among the cores.</summary>
     private const int BandHeight = 32;
@@ -24,12 +24,44 @@ internal sealed unsafe class Resampler : IDisposable
     /// </summary>
     private const int SharedOutPixels = 256 * 256;
 
-    /// <summary>Grows to the largest area drawn so far, which the window's size bounds.</summary>
-    private SKBitmap scratch = new();
-    private SKImage? scratchImage;
+    /// <summary>A scratch that no drawing of the frame has taken for this many frames is freed.</summary>
+    private const int FramesKeptUnused = 120;
 
-    /// <summary>The columns each band drew into, kept from drawing to drawing.</summary>
-    private (int Left, int Right)[] inked = [];
+    /// <summary>Bitmaps to work out pixels in, each grown to the largest area it has held, which the window's size bounds.</summary>
+    private readonly List<Scratch> scratches = [];
+
+    /// <summary>The one scratch of a frame drawn at once, which each drawing reuses while its pixels are still in the cache.</summary>
+    private readonly Scratch shared = new();
+
+    /// <summary>The drawings of a recorded frame, and their bands, which are worked out all together before it is played back.</summary>
+    private readonly List<Job> jobs = [];
+    private readonly List<(int Job, int Band)> pending = [];
+    private int taken;
+    private bool keepsEachDrawing;
+
+    public int Pieces => pending.Count;
+
+    /// <summary>
+    /// While a frame is recorded to be played back later, each drawing keeps its own scratch until the frame ends; otherwise
+    /// one scratch serves them all, as each is blended at once.
+    /// </summary>
+    public void StartFrame(bool keepsEachDrawing)
+    {
+        for (var i = scratches.Count - 1; i >= 0; i--)
+        {
+            if (++scratches[i].FramesUnused > FramesKeptUnused)
+            {
+                scratches[i].Dispose();
+                scratches.RemoveAt(i);
+            }
+        }
+
+        (this.keepsEachDrawing, taken) = (keepsEachDrawing, 0);
+        jobs.Clear();
+        pending.Clear();
+    }
+
+    public void Do(int piece, int worker) => jobs[pending[piece].Job].FillBand(pending[piece].Band);
 
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
@@ -43,10 +75,17 @@ internal sealed unsafe class Resampler : IDisposable
         // From the middle of a canvas pixel to the upper left of the four raster pixels around it, counting the border.
         var half = new Vector2(0.5f);
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
-        var job = new Job(raster, toRaster, Factors(tint), area, Scratch(area.Size));
+        var scratch = keepsEachDrawing ? Take(area.Size) : shared;
+        scratch.GrowTo(area.Size);
+        var job = new Job(raster, toRaster, Factors(tint), area, scratch.Bitmap);
         var bands = (area.Height + BandHeight - 1) / BandHeight;
-        if (inked.Length < bands)
-            inked = new (int Left, int Right)[bands];
+        if (keepsEachDrawing)
+        {
+            Defer(canvas, job, bands, scratch.Image!);
+            return;
+        }
+
+        var inked = scratch.Inked(bands);
         if (area.Width * area.Height < SharedOutPixels)
         {
             for (var band = 0; band < bands; band++)
@@ -68,10 +107,23 @@ internal sealed unsafe class Resampler : IDisposable
             var top = area.Top + band * BandHeight;
             canvas.Save();
             canvas.ClipRect(new SKRectI(left, top, right, Math.Min(top + BandHeight, area.Bottom)));
-            canvas.DrawImage(scratchImage, area.Left, area.Top, SKSamplingOptions.Default);
+            canvas.DrawImage(scratch.Image, area.Left, area.Top, SKSamplingOptions.Default);
             canvas.Restore();
         }
 
+        canvas.Restore();
+    }
+
+    /// <summary>The pixels are worked out later, all at once, so the whole area is blended; blending clear pixels changes nothing.</summary>
+    private void Defer(SKCanvas canvas, in Job job, int bands, SKImage scratch)
+    {
+        for (var band = 0; band < bands; band++)
+            pending.Add((jobs.Count, band));
+        jobs.Add(job);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(job.Area);
+        canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
         canvas.Restore();
     }
 
@@ -81,24 +133,33 @@ internal sealed unsafe class Resampler : IDisposable
 
     public void Dispose()
     {
-        scratchImage?.Dispose();
-        scratch.Dispose();
+        foreach (var scratch in scratches)
+            scratch.Dispose();
+        scratches.Clear();
+        shared.Dispose();
     }
 
-    private SKBitmap Scratch(SKSizeI size)
+    /// <summary>The smallest free scratch that holds the size; else the largest, grown; else a new one.</summary>
+    private Scratch Take(SKSizeI size)
     {
-        if (scratch.Width < size.Width || scratch.Height < size.Height)
+        Scratch? fitting = null, largest = null;
+        for (var i = taken; i < scratches.Count; i++)
         {
-            var grown = Raster.Layout(Math.Max(size.Width, scratch.Width), Math.Max(size.Height, scratch.Height));
-            scratchImage?.Dispose();
-            scratch.Dispose();
-            scratch = new SKBitmap(grown);
-
-            // It shares the bitmap's pixels, and so shows whatever was last worked out.
-            scratchImage = SKImage.FromPixels(scratch.Info, scratch.GetPixels(), scratch.RowBytes);
+            var candidate = scratches[i];
+            if (candidate.Holds(size) && (fitting == null || candidate.Pixels < fitting.Pixels))
+                fitting = candidate;
+            if (largest == null || candidate.Pixels > largest.Pixels)
+                largest = candidate;
         }
 
-        return scratch;
+        var chosen = fitting ?? largest ?? new Scratch();
+        scratches.Remove(chosen);
+        chosen.GrowTo(size);
+        chosen.FramesUnused = 0;
+
+        // The taken ones are kept at the front, so that the search passes them by.
+        scratches.Insert(taken++, chosen);
+        return chosen;
     }
 
     /// <summary>False for a raster squashed to far less than a pixel, whose places would overflow.</summary>
@@ -166,6 +227,8 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>One drawing of a raster, whose rows may be worked out on any thread, into a bitmap whose corner is the area's.</summary>
     private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, SKBitmap target)
     {
+        public SKRectI Area => area;
+
         public (int Left, int Right) FillBand(int band) =>
             Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
 
@@ -198,6 +261,41 @@ internal sealed unsafe class Resampler : IDisposable
             }
 
             return (left, right);
+        }
+    }
+
+    private sealed class Scratch : IDisposable
+    {
+        private (int Left, int Right)[] inked = [];
+
+        public SKBitmap Bitmap { get; private set; } = new();
+
+        /// <summary>It shares the bitmap's pixels, and so shows whatever was last worked out.</summary>
+        public SKImage? Image { get; private set; }
+
+        public int FramesUnused { get; set; }
+
+        public long Pixels => (long)Bitmap.Width * Bitmap.Height;
+
+        public bool Holds(SKSizeI size) => Bitmap.Width >= size.Width && Bitmap.Height >= size.Height;
+
+        /// <summary>The columns each band drew into, kept from drawing to drawing.</summary>
+        public (int Left, int Right)[] Inked(int bands) => inked.Length >= bands ? inked : inked = new (int Left, int Right)[bands];
+
+        public void GrowTo(SKSizeI size)
+        {
+            if (Holds(size))
+                return;
+            var grown = Raster.Layout(Math.Max(size.Width, Bitmap.Width), Math.Max(size.Height, Bitmap.Height));
+            Dispose();
+            Bitmap = new SKBitmap(grown);
+            Image = SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
+        }
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Bitmap.Dispose();
         }
     }
 

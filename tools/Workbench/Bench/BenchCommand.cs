@@ -8,7 +8,7 @@ internal static class BenchCommand
     {
         var only = new Option<string>("--only")
         {
-            Description = "Only the rows whose names contain one of these, such as move-,stroke,level-creation,memory.",
+            Description = "Only the rows whose names contain one of these, such as move-,stroke,level-creation,memory,caches.",
             DefaultValueFactory = _ => "",
         };
         var rounds = new Option<int>("--rounds")

@@ -11,7 +11,7 @@ internal sealed partial class Benchmark
     private const int EarlyLevel = 20;
     private const int LastLevel = 100;
     private const int FramesPerLevel = 12;
-    private const double CreationBudget = 16;
+    private const double CreationBudget = 16.7;
     private const double Megabyte = 1 << 20;
 
     private static void PrintMemory()
@@ -29,6 +29,24 @@ internal sealed partial class Benchmark
                     $"memory at level {level,3}: {Environment.WorkingSet / Megabyte:0} MB resident, "
                     + $"{GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0.0} MB of it managed");
             }
+        }
+    }
+
+    /// <summary>What the bitmap cache holds after a round of the screens and levels, at each window size.</summary>
+    private static void PrintCaches()
+    {
+        foreach (var window in new[] { Small, Large, Dense })
+        {
+            using var game = TestGame.AtHome(new Setup { Level = 24, Coins = 5000 });
+            game.Host.Draw(window.Width, window.Height);
+            game.Host.Stepped += () => game.Host.Draw(window.Width, window.Height);
+            game.Tap("Home/Levels").Pass(0.5).Back().Tap("Home/Shop").Pass(0.5).Back().Play().Pass(1);
+            for (var level = 1; level <= EarlyLevel; level++)
+                GameManager.Ins.CreateLevel(level);
+            game.Pass(1);
+            var bitmaps = App.Runtime.Renderer.Bitmaps;
+            var (count, bytes) = bitmaps.Held;
+            Console.WriteLine($"caches at {window.Width,4} x {window.Height}: {count} bitmaps, {bytes / Megabyte:0} MB of a budget of {bitmaps.Budget / Megabyte:0} MB");
         }
     }
 
@@ -61,7 +79,7 @@ internal sealed partial class Benchmark
         })
         {
             var creation = new Scenario(order, () => TestGame.AtLevel(first), game => CreateLevels(game, move));
-            foreach (var window in new[] { Small, Large })
+            foreach (var window in new[] { Small, Large, Dense })
             {
                 var times = FrameRecorder.Record(creation, window, rounds).Chunk(FramesPerLevel).Select(level => level.Max(frame => frame.Total)).ToList();
                 Console.WriteLine($"level-creation {order,-11} at {window.Width,4} x {window.Height}: median {times.Median(),6:0.00} ms, p99{Judge(times.P99(), CreationBudget)}");

@@ -8,7 +8,9 @@ internal sealed partial class Benchmark(string filter, int rounds)
 {
     private const double MedianBudget = 3;
     private const double SmallP99Budget = 8;
-    private const double LargeP99Budget = 16;
+    private const double LargeP99Budget = 8.3;
+    private const double DenseP99Budget = 16.7;
+    private const double DenseIdleMedianBudget = 4;
 
     /// <summary>What a frame may allocate while nothing happens but the couple's breathing and blinking.</summary>
     private const double IdleBytesBudget = 1024;
@@ -16,6 +18,9 @@ internal sealed partial class Benchmark(string filter, int rounds)
 
     private static readonly SKSizeI Small = new(720, 1280);
     private static readonly SKSizeI Large = new(1215, 2160);
+
+    /// <summary>A 4K screen at twice the density, of which the window takes most of the height.</summary>
+    private static readonly SKSizeI Dense = new(1836, 3264);
 
     private bool hasFailed;
 
@@ -25,6 +30,8 @@ internal sealed partial class Benchmark(string filter, int rounds)
         // First, while the process holds nothing of the other rows.
         if (Wants("memory"))
             PrintMemory();
+        if (Wants("caches"))
+            PrintCaches();
         if (Wants("stroke"))
             PrintStroke();
         if (Wants("level-creation"))
@@ -63,8 +70,8 @@ internal sealed partial class Benchmark(string filter, int rounds)
         const string columns = " update    draw  median     p99   worst    copy";
         if (scenarios.Count == 0)
             return;
-        Console.WriteLine($"{"Milliseconds a frame",-26}|{" 720 x 1280",-48}|{" 1215 x 2160",-48}|");
-        Console.WriteLine($"{"",-26}|{columns} |{columns} | bytes a frame");
+        Console.WriteLine($"{"Milliseconds a frame",-26}|{" 720 x 1280",-48}|{" 1215 x 2160",-48}|{" 1836 x 3264",-48}|");
+        Console.WriteLine($"{"",-26}|{columns} |{columns} |{columns} | bytes a frame");
         foreach (var scenario in scenarios)
         {
             try
@@ -81,10 +88,12 @@ internal sealed partial class Benchmark(string filter, int rounds)
 
     private string Row(Scenario scenario)
     {
-        var (small, large) = (FrameRecorder.Record(scenario, Small, rounds), FrameRecorder.Record(scenario, Large, rounds));
+        var (small, large, dense) = (FrameRecorder.Record(scenario, Small, rounds), FrameRecorder.Record(scenario, Large, rounds), FrameRecorder.Record(scenario, Dense, rounds));
+        var isIdle = scenario.Name.StartsWith("idle-", StringComparison.Ordinal);
         var bytes = small.Average(frame => frame.Bytes);
-        var isOverBytes = scenario.Name.StartsWith("idle-", StringComparison.Ordinal) && bytes >= IdleBytesBudget;
+        var isOverBytes = isIdle && bytes >= IdleBytesBudget;
         return $"{scenario.Name,-26}|{Times(small, MedianBudget, SmallP99Budget)}{CopyTime(Small),7:0.00} "
-            + $"|{Times(large, double.MaxValue, LargeP99Budget)}{CopyTime(Large),7:0.00} |{bytes,9:0}{(isOverBytes ? "!" : "")}";
+            + $"|{Times(large, double.MaxValue, LargeP99Budget)}{CopyTime(Large),7:0.00} "
+            + $"|{Times(dense, isIdle ? DenseIdleMedianBudget : double.MaxValue, DenseP99Budget)}{CopyTime(Dense),7:0.00} |{bytes,9:0}{(isOverBytes ? "!" : "")}";
     }
 }

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Plays a recorded frame back into a surface in bands of rows, each clipped to itself. As the bands do not overlap, the
+/// threads that draw them never touch one pixel, and the pixels are those of drawing the whole frame on one thread.
+/// </summary>
+internal sealed class BandPainter : ISharedWork, IDisposable
+{
+    /// <summary>
+    /// About this many pixels to a band, whatever the number of cores, so that one core cuts the frame as many do: Skia
+    /// smooths an edge a little differently where a clip cuts it.
+    /// </summary>
+    private const int BandPixels = 64 * 1024;
+
+    /// <summary>Fewer rows than this are not worth a band of their own.</summary>
+    private const int LeastBandRows = 16;
+
+    private readonly List<SKRectI> bands = [];
+
+    /// <summary>One for each thread at work, all on the target's pixels.</summary>
+    private readonly List<SKSurface> canvases = [];
+    private SKSurface? target;
+    private SKPicture? picture;
+
+    public int Pieces => bands.Count;
+
+    public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores)
+    {
+        if (surface != target || canvases.Count != cores)
+        {
+            Dispose();
+            target = surface;
+            using var pixels = surface.PeekPixels();
+            for (var i = 0; i < cores; i++)
+                canvases.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
+        }
+
+        picture = drawing;
+        Cut(areas);
+    }
+
+    public void Do(int piece, int worker)
+    {
+        var canvas = canvases[worker].Canvas;
+        canvas.Save();
+        canvas.ClipRect(bands[piece]);
+        canvas.DrawPicture(picture!);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        foreach (var canvas in canvases)
+            canvas.Dispose();
+        canvases.Clear();
+    }
+
+    private void Cut(ReadOnlySpan<SKRectI> areas)
+    {
+        bands.Clear();
+        foreach (var area in areas)
+        {
+            var rows = Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
+            for (var top = area.Top; top < area.Bottom; top += rows)
+                bands.Add(area with { Top = top, Bottom = Math.Min(top + rows, area.Bottom) });
+        }
+    }
+}

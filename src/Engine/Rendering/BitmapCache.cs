@@ -34,6 +34,31 @@ public sealed class BitmapCache : IDisposable
     /// <summary>In bytes: a number of screens' worth of pixels at the window's size.</summary>
     public long Budget => budget;
 
+    /// <summary>
+    /// Whether the bitmaps of these sprites at their natural sizes are made, so that a frame can show them without drawing
+    /// any. Those neither made nor under way are started in the background. A game that has never been drawn has them all.
+    /// </summary>
+    public bool HasMade(IEnumerable<Sprite> sprites)
+    {
+        if (scale == 0)
+            return true;
+        var hasAll = true;
+        foreach (var sprite in sprites)
+        {
+            if (entries.GetValueOrDefault((sprite, WholePixels(sprite.Size * scale))) is { } entry)
+            {
+                hasAll &= entry.Made != null;
+            }
+            else
+            {
+                hasAll = false;
+                Expect(sprite);
+            }
+        }
+
+        return hasAll;
+    }
+
     /// <summary>Frees the bitmaps of a sprite that will not be drawn again.</summary>
     public void Release(Sprite sprite)
     {

@@ -106,8 +106,10 @@ public sealed partial class CanvasManager
 
     private void StartLevelFrom(BasePanelController panel, int level, int challengeId)
     {
-        if (TakePress(clicks: false))
-            SlideIntoPlay(panel, challengeId < 0, () => Game.OnSelectLevel(level, challengeId));
+        if (!TakePress(clicks: false))
+            return;
+        GameManager.ExpectLevel(level, challengeId);
+        SlideIntoPlay(panel, challengeId < 0, () => Game.OnSelectLevel(level, challengeId));
     }
 
     private void SlideIntoPlay(BasePanelController from, bool isMainLevel, Action startLevel) => Switch(from.TurnOff(

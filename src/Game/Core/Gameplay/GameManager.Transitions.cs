@@ -55,6 +55,7 @@ public sealed partial class GameManager
             SetSkin();
         Log.Info($"WinEffect {!WinEffect.IsPlaying} {WinEffect.IsPlaying}");
         var level = Progress.GetCurChallengeLevel(challengeId) + 1;
+        ExpectLevel(level, challengeId);
         ChangeLevel(() => OnSelectLevel(level, challengeId), OnAnimComplete, Ease.OutQuad);
     }
 

@@ -11,6 +11,9 @@ public sealed partial class GameManager : Component
     private const int LevelsPerChallenge = 10;
     private const string StartClipSuffix = "_01";
     private const float FadeSeconds = 0.1f;
+
+    /// <summary>A level whose pictures are still being drawn shows no later than this, finished or not.</summary>
+    private const float LongestHiddenSeconds = 1;
     private const int LastTutorialLevel = 2;
     private const int FirstDefaultSkinLevel = 91;
     private const int LastDefaultSkinLevel = 100;
@@ -42,6 +45,7 @@ public sealed partial class GameManager : Component
     public bool IsSkinOn;
 
     private ChallengeData? challengeData;
+    private FrameTask? fadingIn;
 
     public static GameManager Ins => App.Require<GameManager>();
 
@@ -91,7 +95,8 @@ public sealed partial class GameManager : Component
         var opensPopup = !IsChallenge && UnlockChallengeInPlay();
         PlayAnimation(0, ClipStem + StartClipSuffix, true);
         Run(WaitSetSkin());
-        GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() => BeginPlay(opensPopup));
+        fadingIn?.Stop();
+        fadingIn = Run(WaitFadeIn(opensPopup));
         if (!IsChallenge)
             Progress.UpdatePrePlayLevel(curLevelNum);
         ExpectLevel(NumberAfter(curLevelNum), challengeId);
@@ -123,7 +128,8 @@ public sealed partial class GameManager : Component
         charAnim.Skeleton.ClipCompleted += OnAnimComplete;
     }
 
-    private static void ExpectLevel(int level, int challengeId) => App.State<LevelShelf>().Expect(challengeId >= 0
+    /// <summary>Has a level's pictures drawn in the background, such as the one the player has picked while the list slides away.</summary>
+    internal static void ExpectLevel(int level, int challengeId) => App.State<LevelShelf>().Expect(challengeId >= 0
         ? $"ChallengeLevels/Level{level + LevelsPerChallenge * challengeId}"
         : $"Level/Level{GameData.Ins.GetLevelMapping(level)}");
 
@@ -186,6 +192,23 @@ public sealed partial class GameManager : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A level that was not expected, such as one picked from the list, stays hidden while its pictures are drawn on other
+    /// cores: a frame that drew them itself would stall, and one that showed them half drawn would flicker.
+    /// </summary>
+    private IEnumerable<Wait> WaitFadeIn(bool opensPopup)
+    {
+        var shelf = App.State<LevelShelf>();
+        if (!shelf.IsReady)
+        {
+            GameUI.Opacity = 0;
+            var latest = App.Clock.Time + LongestHiddenSeconds;
+            yield return Wait.Until(() => shelf.IsReady || App.Clock.Time >= latest);
+        }
+
+        GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() => BeginPlay(opensPopup));
     }
 
     private IEnumerable<Wait> WaitSetSkin()

@@ -10,6 +10,9 @@ internal sealed class LevelShelf
 
     private static BitmapCache Bitmaps => App.Runtime.Renderer.Bitmaps;
 
+    /// <summary>The level in play can be shown without a frame drawing its pictures. Those not under way are started.</summary>
+    public bool IsReady => current is not { } level || Bitmaps.HasMade(level.File.Sprites);
+
     public LevelFile Take(string template)
     {
         Put(ref current, template);

@@ -96,10 +96,9 @@ public sealed partial class GameManager : Component
         PlayAnimation(0, ClipStem + StartClipSuffix, true);
         Run(WaitSetSkin());
         fadingIn?.Stop();
-        fadingIn = Run(WaitFadeIn(opensPopup));
+        fadingIn = Run(WaitFadeIn(opensPopup, NumberAfter(curLevelNum)));
         if (!IsChallenge)
             Progress.UpdatePrePlayLevel(curLevelNum);
-        ExpectLevel(NumberAfter(curLevelNum), challengeId);
     }
 
     /// <param name="TrackIndex">The characters have a single track.</param>
@@ -196,10 +195,12 @@ public sealed partial class GameManager : Component
 
     /// <summary>
     /// A level that was not expected, such as one picked from the list, stays hidden while its pictures are drawn on other
-    /// cores: a frame that drew them itself would stall, and one that showed them half drawn would flicker.
+    /// cores: a frame that drew them itself would stall, and one that showed them half drawn would flicker. The level after
+    /// it is read once it stands, as the frame that first shows a level has the most to draw.
     /// </summary>
-    private IEnumerable<Wait> WaitFadeIn(bool opensPopup)
+    private IEnumerable<Wait> WaitFadeIn(bool opensPopup, int nextLevel)
     {
+        var id = challengeId;
         var shelf = App.State<LevelShelf>();
         if (!shelf.IsReady)
         {
@@ -208,7 +209,11 @@ public sealed partial class GameManager : Component
             yield return Wait.Until(() => shelf.IsReady || App.Clock.Time >= latest);
         }
 
-        GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() => BeginPlay(opensPopup));
+        GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() =>
+        {
+            BeginPlay(opensPopup);
+            ExpectLevel(nextLevel, id);
+        });
     }
 
     private IEnumerable<Wait> WaitSetSkin()

@@ -92,11 +92,10 @@ public sealed partial class GameManager : Component
         LevelText.Owner.Show(!IsChallenge);
         if (IsChallenge)
             Screens.TurnOffHintButton();
-        var opensPopup = !IsChallenge && UnlockChallengeInPlay();
         PlayAnimation(0, ClipStem + StartClipSuffix, true);
         Run(WaitSetSkin());
         fadingIn?.Stop();
-        fadingIn = Run(WaitFadeIn(opensPopup, NumberAfter(curLevelNum)));
+        fadingIn = Run(WaitFadeIn(NumberAfter(curLevelNum)));
         if (!IsChallenge)
             Progress.UpdatePrePlayLevel(curLevelNum);
     }
@@ -195,10 +194,11 @@ public sealed partial class GameManager : Component
 
     /// <summary>
     /// A level that was not expected, such as one picked from the list, stays hidden while its pictures are drawn on other
-    /// cores: a frame that drew them itself would stall, and one that showed them half drawn would flicker. The level after
-    /// it is read once it stands, as the frame that first shows a level has the most to draw.
+    /// cores: a frame that drew them itself would stall, and one that showed them half drawn would flicker. A challenge it
+    /// opens is announced, and the level after it read, once it stands, as the frame that first shows a level has the most to
+    /// draw.
     /// </summary>
-    private IEnumerable<Wait> WaitFadeIn(bool opensPopup, int nextLevel)
+    private IEnumerable<Wait> WaitFadeIn(int nextLevel)
     {
         var id = challengeId;
         var shelf = App.State<LevelShelf>();
@@ -211,7 +211,8 @@ public sealed partial class GameManager : Component
 
         GameUI.TweenOpacity(1, FadeSeconds).Linear().WhenDone(() =>
         {
-            BeginPlay(opensPopup);
+            if (curLevel != null)
+                BeginPlay(isUnderPopup: !IsChallenge && UnlockChallengeInPlay());
             ExpectLevel(nextLevel, id);
         });
     }

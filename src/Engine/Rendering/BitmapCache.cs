@@ -36,7 +36,8 @@ public sealed class BitmapCache : IDisposable
 
     /// <summary>
     /// Whether the bitmaps of these sprites at their natural sizes are made, so that a frame can show them without drawing
-    /// any. Those neither made nor under way are started in the background. A game that has never been drawn has them all.
+    /// any. Those neither made nor under way are started in the background at once, not with the next frame drawn, so that
+    /// a game that draws no frames waits for nothing. A game that has never been drawn has them all.
     /// </summary>
     public bool HasMade(IEnumerable<Sprite> sprites)
     {
@@ -45,15 +46,10 @@ public sealed class BitmapCache : IDisposable
         var hasAll = true;
         foreach (var sprite in sprites)
         {
-            if (entries.GetValueOrDefault((sprite, WholePixels(sprite.Size * scale))) is { } entry)
-            {
-                hasAll &= entry.Made != null;
-            }
-            else
-            {
-                hasAll = false;
-                Expect(sprite);
-            }
+            var pixels = WholePixels(sprite.Size * scale);
+            if (!entries.ContainsKey((sprite, pixels)))
+                StartMaking(sprite, pixels);
+            hasAll &= entries[(sprite, pixels)].Made != null;
         }
 
         return hasAll;
@@ -122,6 +118,12 @@ public sealed class BitmapCache : IDisposable
     {
         var toArea = new Matrix3x2(area.Width / pixels.Width, 0, 0, area.Height / pixels.Height, area.Left, area.Top);
         resampler.Draw(canvas, Get(sprite, pixels), toArea * canvas.TotalMatrix.FromSkia(), tint);
+    }
+
+    private void StartMaking(Sprite sprite, SKSizeI pixels)
+    {
+        if (Use(sprite, pixels) is { IsValueCreated: false } raster)
+            App.Host.RunInBackground(() => _ = raster.Value);
     }
 
     private Lazy<Raster> Use(Sprite sprite, SKSizeI pixels)

@@ -33,9 +33,16 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
             canvas.SaveLayer(brush.Fill(Color));
         canvas.Translate(brush.Size.X / 2, brush.Size.Y / 2);
 
-        // To the nearest power of two, so that figures of about one size share their bitmaps.
+        skeleton.Draw(canvas, brush.Renderer.Bitmaps, Detail(brush));
+    }
+
+    // Such as the couple on Home under the level list: each part would otherwise be made on the frame that uncovers them.
+    protected internal override void Prepare(in Brush brush) => skeleton.Expect(brush.Renderer.Bitmaps, Detail(brush));
+
+    /// <summary>The parts' bitmaps' pixels to a unit: to the nearest power of two, so that figures of about one size share them.</summary>
+    private static float Detail(in Brush brush)
+    {
         var scale = MathF.Sqrt(MathF.Abs(brush.ToPixels.GetDeterminant())) / brush.PixelsPerUnit;
-        var detail = Oversampling * brush.PixelsPerUnit * float.Exp2(MathF.Round(MathF.Log2(scale)));
-        skeleton.Draw(canvas, brush.Renderer.Bitmaps, detail);
+        return Oversampling * brush.PixelsPerUnit * float.Exp2(MathF.Round(MathF.Log2(scale)));
     }
 }

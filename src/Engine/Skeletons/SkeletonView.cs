@@ -8,6 +8,12 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     /// <summary>The parts' bitmaps are this much finer than the screen, so that they stay sharp at any angle.</summary>
     private const float Oversampling = 1.75f;
 
+    /// <summary>
+    /// In pixels to a unit. On a dense screen the pixels are so fine that the parts stay sharp with less to spare, and
+    /// bitmaps finer than this would be read from memory at several times the screen's own pixels in every frame.
+    /// </summary>
+    private const float FinestDetail = 2.5f;
+
     public Skeleton Skeleton => skeleton;
 
     /// <summary>It has been on stage, and is ready to be posed and dressed.</summary>
@@ -43,6 +49,6 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     private static float Detail(in Brush brush)
     {
         var scale = MathF.Sqrt(MathF.Abs(brush.ToPixels.GetDeterminant())) / brush.PixelsPerUnit;
-        return Oversampling * brush.PixelsPerUnit * float.Exp2(MathF.Round(MathF.Log2(scale)));
+        return MathF.Min(Oversampling * brush.PixelsPerUnit, FinestDetail) * float.Exp2(MathF.Round(MathF.Log2(scale)));
     }
 }

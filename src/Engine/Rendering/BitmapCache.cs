@@ -9,6 +9,7 @@ public sealed class BitmapCache : IDisposable
 
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
     private readonly HashSet<(Sprite Sprite, Vector2 Size)> expected = [];
+    private readonly HashSet<(Sprite Sprite, SKSizeI Pixels)> expectedPixels = [];
     private readonly Resampler resampler = new();
 
     /// <summary>Dropped while a frame may still be playing them back, and freed once it is done.</summary>
@@ -20,6 +21,9 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
     public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
+
+    /// <summary>Has a sprite's bitmap of some number of pixels drawn in the background, whatever the window's scale.</summary>
+    internal void Expect(Sprite sprite, SKSizeI pixels) => expectedPixels.Add((sprite, pixels));
 
     /// <summary>The bitmaps made, and their bytes; they stay under <see cref="Budget"/>, plus the one last made.</summary>
     public (int Bitmaps, long Bytes) Held
@@ -38,6 +42,7 @@ public sealed class BitmapCache : IDisposable
     public void Release(Sprite sprite)
     {
         expected.RemoveWhere(wish => wish.Sprite == sprite);
+        expectedPixels.RemoveWhere(wish => wish.Sprite == sprite);
         foreach (var key in entries.Keys.Where(key => key.Sprite == sprite).ToList())
             Drop(key);
     }
@@ -79,12 +84,11 @@ public sealed class BitmapCache : IDisposable
     internal void StartOnExpected()
     {
         foreach (var (sprite, size) in expected)
-        {
-            if (Use(sprite, WholePixels(size * scale)) is { IsValueCreated: false } raster)
-                App.Host.RunInBackground(() => _ = raster.Value);
-        }
-
+            StartMaking(sprite, WholePixels(size * scale));
+        foreach (var (sprite, pixels) in expectedPixels)
+            StartMaking(sprite, pixels);
         expected.Clear();
+        expectedPixels.Clear();
     }
 
     /// <summary>Known only once the sprite has been drawn at that size.</summary>
@@ -97,6 +101,12 @@ public sealed class BitmapCache : IDisposable
     {
         var toArea = new Matrix3x2(area.Width / pixels.Width, 0, 0, area.Height / pixels.Height, area.Left, area.Top);
         resampler.Draw(canvas, Get(sprite, pixels), toArea * canvas.TotalMatrix.FromSkia(), tint);
+    }
+
+    private void StartMaking(Sprite sprite, SKSizeI pixels)
+    {
+        if (Use(sprite, pixels) is { IsValueCreated: false } raster)
+            App.Host.RunInBackground(() => _ = raster.Value);
     }
 
     private Lazy<Raster> Use(Sprite sprite, SKSizeI pixels)

@@ -167,7 +167,10 @@ public sealed class Renderer : IDisposable
         for (var i = items.Count - 1; i >= 0; i--)
         {
             if (IsCovered(items[i].Reach))
+            {
+                items[i].Visual.Prepare(items[i].Brush);
                 items.RemoveAt(i);
+            }
             else if (SolidPart(items[i]) is { Width: >= SmallestCover, Height: >= SmallestCover } cover)
                 covers.Add(cover);
         }

@@ -84,7 +84,7 @@ public sealed class Label : Visual
         if ((glyphs ??= block!.ToGlyphs()) == null)
             return;
         var (sprite, pixels, _) = Still(brush, corner);
-        renderer.Bitmaps.Expect(sprite, new Vector2(pixels.Width, pixels.Height) / brush.PixelsPerUnit);
+        renderer.Bitmaps.Expect(sprite, pixels);
     }
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)

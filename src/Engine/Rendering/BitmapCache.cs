@@ -9,6 +9,7 @@ public sealed class BitmapCache : IDisposable
 
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
     private readonly HashSet<(Sprite Sprite, Vector2 Size)> expected = [];
+    private readonly HashSet<(Sprite Sprite, SKSizeI Pixels)> expectedPixels = [];
     private readonly Resampler resampler = new();
 
     /// <summary>Dropped while a frame may still be playing them back, and freed once it is done.</summary>
@@ -20,6 +21,9 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
     public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
+
+    /// <summary>Has a sprite's bitmap of some number of pixels drawn in the background, whatever the window's scale.</summary>
+    internal void Expect(Sprite sprite, SKSizeI pixels) => expectedPixels.Add((sprite, pixels));
 
     /// <summary>The bitmaps made, and their bytes; they stay under <see cref="Budget"/>, plus the one last made.</summary>
     public (int Bitmaps, long Bytes) Held
@@ -59,6 +63,7 @@ public sealed class BitmapCache : IDisposable
     public void Release(Sprite sprite)
     {
         expected.RemoveWhere(wish => wish.Sprite == sprite);
+        expectedPixels.RemoveWhere(wish => wish.Sprite == sprite);
         foreach (var key in entries.Keys.Where(key => key.Sprite == sprite).ToList())
             Drop(key);
     }
@@ -100,12 +105,11 @@ public sealed class BitmapCache : IDisposable
     internal void StartOnExpected()
     {
         foreach (var (sprite, size) in expected)
-        {
-            if (Use(sprite, WholePixels(size * scale)) is { IsValueCreated: false } raster)
-                App.Host.RunInBackground(() => _ = raster.Value);
-        }
-
+            StartMaking(sprite, WholePixels(size * scale));
+        foreach (var (sprite, pixels) in expectedPixels)
+            StartMaking(sprite, pixels);
         expected.Clear();
+        expectedPixels.Clear();
     }
 
     /// <summary>Known only once the sprite has been drawn at that size.</summary>

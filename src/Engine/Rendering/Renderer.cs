@@ -13,10 +13,11 @@ public sealed class Renderer : IDisposable
     private const int SmallestCover = 200;
 
     /// <summary>
-    /// A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves: the couple's
-    /// breathing on a phone-sized window, turned drawings all of it, is drawn faster here than in a handful of bands.
+    /// A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves. Above it,
+    /// the layers of a scene cost some 25 ns a pixel on one thread, so that the couple breathing in a level on a large
+    /// window would take a frame's worth of one core.
     /// </summary>
-    private const int SharedOutPixels = 512 * 512;
+    private const int SharedOutPixels = 256 * 256;
 
     private readonly Stage stage;
     private readonly Damage damage = new();
@@ -166,7 +167,10 @@ public sealed class Renderer : IDisposable
         for (var i = items.Count - 1; i >= 0; i--)
         {
             if (IsCovered(items[i].Reach))
+            {
+                items[i].Visual.Prepare(items[i].Brush);
                 items.RemoveAt(i);
+            }
             else if (SolidPart(items[i]) is { Width: >= SmallestCover, Height: >= SmallestCover } cover)
                 covers.Add(cover);
         }

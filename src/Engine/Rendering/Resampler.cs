@@ -13,6 +13,9 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// <summary>Rows worked out together; the bands of a large picture are shared out among the cores.</summary>
     private const int BandHeight = 32;
 
+    /// <summary>Columns worked out across all the rows of a band before the next ones.</summary>
+    private const int TileWidth = 64;
+
     // Places in the raster are fixed-point numbers, of which the top eight bits of the fraction weigh the neighbours.
     private const int FractionBits = 16;
     private const int WeightBits = 8;
@@ -114,16 +117,28 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         canvas.Restore();
     }
 
-    /// <summary>The pixels are worked out later, all at once, so the whole area is blended; blending clear pixels changes nothing.</summary>
+    /// <summary>
+    /// The pixels are worked out later, all at once, but where they will land is known now: only those columns of each band
+    /// are blended, as on the direct road.
+    /// </summary>
     private void Defer(SKCanvas canvas, in Job job, int bands, SKImage scratch)
     {
-        for (var band = 0; band < bands; band++)
-            pending.Add((jobs.Count, band));
-        jobs.Add(job);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(job.Area);
-        canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
+        for (var band = 0; band < bands; band++)
+        {
+            var (left, right) = job.Reach(band);
+            if (left >= right)
+                continue;
+            pending.Add((jobs.Count, band));
+            var top = job.Area.Top + band * BandHeight;
+            canvas.Save();
+            canvas.ClipRect(new SKRectI(left, top, right, Math.Min(top + BandHeight, job.Area.Bottom)));
+            canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
+            canvas.Restore();
+        }
+
+        jobs.Add(job);
         canvas.Restore();
     }
 
@@ -232,35 +247,79 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         public (int Left, int Right) FillBand(int band) =>
             Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
 
+        /// <summary>The columns into which <see cref="FillBand"/> draws, worked out without drawing.</summary>
+        public (int Left, int Right) Reach(int band)
+        {
+            var (left, right) = (area.Right, area.Left);
+            for (var y = area.Top + band * BandHeight; y < Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom); y++)
+            {
+                var (first, end, _) = Row(y);
+                if (first < end)
+                    (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
+            }
+
+            return (left, right);
+        }
+
         /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private (int Left, int Right) Fill(int top, int bottom)
         {
-            var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
             var stride = target.RowBytes / sizeof(uint);
             var (left, right) = (area.Right, area.Left);
+            var rows = (stackalloc (long First, long End, Walk Walk)[BandHeight])[..(bottom - top)];
+            var pixels = (uint*)target.GetPixels() + (top - area.Top) * stride;
+            for (var y = top; y < bottom; y++)
+            {
+                // What the run does not reach is cleared; the run itself overwrites every pixel it covers.
+                var (first, end, walk) = rows[y - top] = Row(y);
+                var row = new Span<uint>(pixels + (y - top) * stride, area.Width);
+                if (first >= end)
+                {
+                    row.Clear();
+                    continue;
+                }
+
+                row[..(int)first].Clear();
+                row[(int)end..].Clear();
+                (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
+            }
+
+            // A turned raster is walked across its rows, which a long run would leave before coming back for the next row of
+            // the band: in short runs, the neighbours that one row reads are still in the cache for the next.
             fixed (uint* source = raster.Pixels)
             {
-                var row = (uint*)target.GetPixels() + (top - area.Top) * stride;
-                for (var y = top; y < bottom; y++, row += stride)
+                for (var tile = left - area.Left; tile < right - area.Left; tile += TileWidth)
                 {
-                    new Span<uint>(row, area.Width).Clear();
-
-                    // Counted from the canvas's left edge, so that a pixel comes out the same whichever area is repainted.
-                    var start = Vector2.Transform(new Vector2(0, y), toRaster);
-                    var (placeX, placeY) = (Fixed(start.X) + stepX * area.Left, Fixed(start.Y) + stepY * area.Left);
-                    var (first, end) = (0L, (long)area.Width);
-                    KeepWithin(placeX, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
-                    KeepWithin(placeY, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
-                    if (first >= end)
-                        continue;
-                    var walk = new Walk(placeX + stepX * first, placeY + stepY * first, stepX, stepY);
-                    FillRun(row + first, row + end, source, raster.Area.Width + 2, walk, factors);
-                    (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
+                    for (var i = 0; i < rows.Length; i++)
+                    {
+                        var (first, end, walk) = rows[i];
+                        var (from, to) = (Math.Max(first, tile), Math.Min(end, tile + TileWidth));
+                        if (from >= to)
+                            continue;
+                        var skipped = from - first;
+                        var start = walk with { X = walk.X + walk.StepX * skipped, Y = walk.Y + walk.StepY * skipped };
+                        var row = pixels + i * stride;
+                        FillRun(row + from, row + to, source, raster.Area.Width + 2, start, factors);
+                    }
                 }
             }
 
             return (left, right);
+        }
+
+        /// <summary>The part of a row, counted from the area's left edge, that lands on the raster, and where it starts in it.</summary>
+        private (long First, long End, Walk Walk) Row(int y)
+        {
+            var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
+
+            // Counted from the canvas's left edge, so that a pixel comes out the same whichever area is repainted.
+            var start = Vector2.Transform(new Vector2(0, y), toRaster);
+            var (placeX, placeY) = (Fixed(start.X) + stepX * area.Left, Fixed(start.Y) + stepY * area.Left);
+            var (first, end) = (0L, (long)area.Width);
+            KeepWithin(placeX, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
+            KeepWithin(placeY, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
+            return (first, end, new Walk(placeX + stepX * first, placeY + stepY * first, stepX, stepY));
         }
     }
 

@@ -32,6 +32,14 @@ public abstract class Visual : Component
 
     protected internal abstract void Draw(SKCanvas canvas, in Brush brush);
 
+    /// <summary>
+    /// Called in place of <see cref="Draw"/> while something solid hides it, so that it can have the bitmaps it will draw
+    /// made in the background, and show without a stall when it is uncovered.
+    /// </summary>
+    protected internal virtual void Prepare(in Brush brush)
+    {
+    }
+
     protected void Invalidate() => IsStale = true;
 
     protected void Invalidate(SKRect area) => StaleArea = StaleArea.IsEmpty ? area : SKRect.Union(StaleArea, area);

@@ -35,6 +35,13 @@ internal sealed class Attachment
         return inked;
     }
 
+    /// <summary>Has the bitmap that drawing at this detail takes made in the background.</summary>
+    public void Expect(BitmapCache bitmaps, float detail)
+    {
+        if (Picture != null)
+            bitmaps.Expect(Picture, BitmapCache.WholePixels(Picture.Size * detail));
+    }
+
     public void Draw(SKCanvas canvas, in LimbArc arc, BitmapCache? bitmaps, float detail)
     {
         foreach (var stroke in strokes)

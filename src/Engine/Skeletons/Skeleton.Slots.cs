@@ -52,6 +52,13 @@ public sealed partial class Skeleton
         }
     }
 
+    /// <summary>Has the bitmaps of what it wears now, at a detail, made in the background.</summary>
+    internal void Expect(BitmapCache bitmaps, float detail)
+    {
+        foreach (var (_, art) in worn)
+            art?.Expect(bitmaps, detail);
+    }
+
     /// <summary>False for a slot whose bone is scaled to nothing.</summary>
     private bool Locate(int slot, out SKMatrix matrix, out LimbArc arc)
     {

@@ -8,6 +8,12 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     /// <summary>The parts' bitmaps are this much finer than the screen, so that they stay sharp at any angle.</summary>
     private const float Oversampling = 1.75f;
 
+    /// <summary>
+    /// In pixels to a unit. On a dense screen the pixels are so fine that the parts stay sharp with less to spare, and
+    /// bitmaps finer than this would be read from memory at several times the screen's own pixels in every frame.
+    /// </summary>
+    private const float FinestDetail = 2.5f;
+
     public Skeleton Skeleton => skeleton;
 
     /// <summary>It has been on stage, and is ready to be posed and dressed.</summary>
@@ -33,9 +39,16 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
             canvas.SaveLayer(brush.Fill(Color));
         canvas.Translate(brush.Size.X / 2, brush.Size.Y / 2);
 
-        // To the nearest power of two, so that figures of about one size share their bitmaps.
+        skeleton.Draw(canvas, brush.Renderer.Bitmaps, Detail(brush));
+    }
+
+    // Such as the couple on Home under the level list: each part would otherwise be made on the frame that uncovers them.
+    protected internal override void Prepare(in Brush brush) => skeleton.Expect(brush.Renderer.Bitmaps, Detail(brush));
+
+    /// <summary>The parts' bitmaps' pixels to a unit: to the nearest power of two, so that figures of about one size share them.</summary>
+    private static float Detail(in Brush brush)
+    {
         var scale = MathF.Sqrt(MathF.Abs(brush.ToPixels.GetDeterminant())) / brush.PixelsPerUnit;
-        var detail = Oversampling * brush.PixelsPerUnit * float.Exp2(MathF.Round(MathF.Log2(scale)));
-        skeleton.Draw(canvas, brush.Renderer.Bitmaps, detail);
+        return MathF.Min(Oversampling * brush.PixelsPerUnit, FinestDetail) * float.Exp2(MathF.Round(MathF.Log2(scale)));
     }
 }

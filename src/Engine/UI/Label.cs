@@ -15,6 +15,7 @@ public sealed class Label : Visual
     private Vector2 blockRoom;
     private Sprite? still;
     private (SKTextBlob?, Color, Color, float) stillLook;
+    private bool isNew;
 
     public string Text { get; set => Reflow(ref field, value); } = "";
 
@@ -67,6 +68,25 @@ public sealed class Label : Visual
         return Text.Length == 0 ? SKRect.Empty : SKRect.Inflate(SKRect.Create(corner.X, corner.Y, block!.Size.X, block.Size.Y), margin, margin);
     }
 
+    protected internal override void OnActivate() => isNew = true;
+
+    // Text that has just appeared is most often in a popup that grows into place, for which it is resampled: the bitmap is
+    // made on another core before then.
+    protected internal override void OnFrameEnd()
+    {
+        // A controller often fills the text a frame or so after it appears.
+        if (!isNew || Text.Length == 0)
+            return;
+        isNew = false;
+        var renderer = App.Runtime.Renderer;
+        var brush = new Brush(renderer, Owner.Extent, 1, Matrix3x2.Identity);
+        var corner = Corner(brush.Size);
+        if ((glyphs ??= block!.ToGlyphs()) == null)
+            return;
+        var (sprite, pixels, _) = Still(brush, corner);
+        renderer.Bitmaps.Expect(sprite, pixels);
+    }
+
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
         var corner = Corner(brush.Size);
@@ -83,6 +103,13 @@ public sealed class Label : Visual
     /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>
     private void DrawResampled(SKCanvas canvas, in Brush brush, Vector2 corner)
     {
+        var (sprite, pixels, area) = Still(brush, corner);
+        brush.Renderer.Bitmaps.Resample(canvas, sprite, pixels, area, Color.White.WithAlpha(brush.Opacity * Color.A));
+    }
+
+    /// <summary>The text as a picture, recorded again only when its look changes, with its size in pixels and its area.</summary>
+    private (Sprite Sprite, SKSizeI Pixels, SKRect Area) Still(in Brush brush, Vector2 corner)
+    {
         // A whole number of pixels, so that the bitmap is not stretched and shares its glyphs with the text at rest.
         var area = Bounds(brush.Size);
         var pixels = BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
@@ -90,7 +117,7 @@ public sealed class Label : Visual
         var look = (glyphs, Color.WithAlpha(1), OutlineColor, OutlineWidth);
         if (still == null || stillLook != look)
             (still, stillLook) = (Record(brush with { Opacity = 1 }, area, corner - new Vector2(area.Left, area.Top)), look);
-        brush.Renderer.Bitmaps.Resample(canvas, still, pixels, area, Color.White.WithAlpha(brush.Opacity * Color.A));
+        return (still, pixels, area);
     }
 
     private Sprite Record(Brush brush, SKRect area, Vector2 corner) =>

@@ -5,6 +5,12 @@ namespace Engine;
 /// <summary>Shows a sprite in its object's rectangle, multiplied by <see cref="Visual.Color"/>.</summary>
 public sealed class Picture(Sprite? sprite = null) : Visual
 {
+    /// <summary>
+    /// In pixels to a unit. A soft gradient that turns, such as the rays behind a prize, loses nothing to a coarser bitmap on
+    /// a dense screen, and turning one that fills the window reads so much memory that a frame waited on it.
+    /// </summary>
+    private const float TurningShadeDensity = 1.25f;
+
     private Sprite? announced;
 
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
@@ -84,8 +90,13 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     }
 
     /// <summary>A little softer than vectors, so only where they would be too slow: gradients, tints and fast motion.</summary>
-    private void DrawResampled(SKCanvas canvas, in Brush brush) =>
-        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit)), Bounds(brush.Size), Tint(brush));
+    private void DrawResampled(SKCanvas canvas, in Brush brush)
+    {
+        var density = brush is { IsLevel: false, Motion: not Motion.None } && Sprite!.IsShaded
+            ? MathF.Min(brush.PixelsPerUnit, TurningShadeDensity)
+            : brush.PixelsPerUnit;
+        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, PixelSize(brush, new Vector2(density)), Bounds(brush.Size), Tint(brush));
+    }
 
     private Color Tint(in Brush brush) => Color.WithAlpha(Color.A * brush.Opacity);
 

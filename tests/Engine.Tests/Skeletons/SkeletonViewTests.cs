@@ -1,0 +1,46 @@
+namespace Engine.Tests;
+
+public sealed class SkeletonViewTests : RunningEngine, IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_figure_under_a_solid_screen_has_its_bitmaps_made_before_it_is_uncovered()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "doll.json"), """
+            { "AttachmentFolders": ["."], "Bones": [{ "Name": "body" }],
+              "Slots": [{ "Name": "coat", "Bone": "body", "Part": "coat", "Attachment": "doll" }] }
+            """);
+        File.WriteAllText(Path.Combine(folder.FullName, "doll.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+              <g id="coat"><rect x="-40" y="-60" width="80" height="120" fill="#3366cc"/></g>
+            </svg>
+            """);
+        var skeleton = new Skeleton(new SkeletonData(new ContentFolder(folder.FullName), "doll.json"), _ => new SkeletonClip(1));
+        var doll = Root.Child("Doll").Sized(200, 200).At(0, 0);
+        doll.Rotation = 10;
+        doll.Add(new SkeletonView(skeleton));
+        var cover = Root.Child("Cover").Sized(Stage.Width, Stage.Height);
+        cover.Add(new Box(Color.White));
+        var bitmaps = App.Runtime.Renderer.Bitmaps;
+        Host.Backlog = [];
+        Host.Draw();
+        Host.Step();
+        Host.Draw();
+        Assert.Equal(0, bitmaps.Held.Bitmaps);
+
+        while (Host.Backlog.TryDequeue(out var work))
+            work.RunSynchronously();
+        var made = bitmaps.Held.Bitmaps;
+        cover.Hide();
+        Host.Step();
+        Host.Draw();
+        Assert.Equal((1, 1), (made, bitmaps.Held.Bitmaps));
+    }
+}

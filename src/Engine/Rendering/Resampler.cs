@@ -327,6 +327,12 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     {
         private (int Left, int Right)[] inked = [];
 
+        /// <summary>
+        /// Kept here, as a frame full of figures searches the scratches for each of its drawings, and asking a bitmap for its
+        /// size is a call into Skia each time.
+        /// </summary>
+        private SKSizeI size;
+
         public SKBitmap Bitmap { get; private set; } = new();
 
         /// <summary>It shares the bitmap's pixels, and so shows whatever was last worked out.</summary>
@@ -334,18 +340,19 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
 
         public int FramesUnused { get; set; }
 
-        public long Pixels => (long)Bitmap.Width * Bitmap.Height;
+        public long Pixels => (long)size.Width * size.Height;
 
-        public bool Holds(SKSizeI size) => Bitmap.Width >= size.Width && Bitmap.Height >= size.Height;
+        public bool Holds(SKSizeI wanted) => size.Width >= wanted.Width && size.Height >= wanted.Height;
 
         /// <summary>The columns each band drew into, kept from drawing to drawing.</summary>
         public (int Left, int Right)[] Inked(int bands) => inked.Length >= bands ? inked : inked = new (int Left, int Right)[bands];
 
-        public void GrowTo(SKSizeI size)
+        public void GrowTo(SKSizeI wanted)
         {
-            if (Holds(size))
+            if (Holds(wanted))
                 return;
-            var grown = Raster.Layout(Math.Max(size.Width, Bitmap.Width), Math.Max(size.Height, Bitmap.Height));
+            size = new SKSizeI(Math.Max(wanted.Width, size.Width), Math.Max(wanted.Height, size.Height));
+            var grown = Raster.Layout(size.Width, size.Height);
             Dispose();
             Bitmap = new SKBitmap(grown);
             Image = SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);

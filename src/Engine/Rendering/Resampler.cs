@@ -30,6 +30,12 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// <summary>A scratch that no drawing of the frame has taken for this many frames is freed.</summary>
     private const int FramesKeptUnused = 120;
 
+    /// <summary>
+    /// In pixels. A scratch grows to a multiple of this, as the parts of a breathing figure take a pixel more or less from
+    /// frame to frame, and a scratch grown by only that pixel would have to grow again a few frames later.
+    /// </summary>
+    private const int ScratchStep = 32;
+
     /// <summary>Bitmaps to work out pixels in, each grown to the largest area it has held, which the window's size bounds.</summary>
     private readonly List<Scratch> scratches = [];
 
@@ -351,7 +357,7 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         {
             if (Holds(wanted))
                 return;
-            size = new SKSizeI(Math.Max(wanted.Width, size.Width), Math.Max(wanted.Height, size.Height));
+            size = new SKSizeI(RoundedUp(Math.Max(wanted.Width, size.Width)), RoundedUp(Math.Max(wanted.Height, size.Height)));
             var grown = Raster.Layout(size.Width, size.Height);
             Dispose();
             Bitmap = new SKBitmap(grown);
@@ -363,6 +369,8 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
             Image?.Dispose();
             Bitmap.Dispose();
         }
+
+        private static int RoundedUp(int pixels) => (pixels + ScratchStep - 1) / ScratchStep * ScratchStep;
     }
 
     /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>

@@ -35,6 +35,9 @@ public sealed class BitmapCache : IDisposable
         }
     }
 
+    /// <summary>The window's scale is known once a frame has been drawn, and with it the bitmaps' sizes in pixels.</summary>
+    internal bool KnowsScale => scale != 0;
+
     /// <summary>In bytes: a number of screens' worth of pixels at the window's size.</summary>
     public long Budget => budget;
 
@@ -111,6 +114,16 @@ public sealed class BitmapCache : IDisposable
         expected.Clear();
         expectedPixels.Clear();
     }
+
+    /// <summary>Whether a sprite's bitmap of some size is made; if it is not yet under way, it is started in the background.</summary>
+    internal bool IsReady(Sprite sprite, SKSizeI pixels)
+    {
+        StartMaking(sprite, pixels);
+        return entries[(sprite, pixels)].Made != null;
+    }
+
+    /// <summary>Whether a sprite's bitmap of some size is made, without asking for it.</summary>
+    internal bool HasMade(Sprite sprite, SKSizeI pixels) => entries.GetValueOrDefault((sprite, pixels))?.Made != null;
 
     /// <summary>Known only once the sprite has been drawn at that size.</summary>
     internal bool IsOpaque(Sprite sprite, SKSizeI pixels) => entries.GetValueOrDefault((sprite, pixels))?.Made?.IsOpaque == true;

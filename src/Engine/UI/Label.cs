@@ -74,11 +74,11 @@ public sealed class Label : Visual
     // made on another core before then.
     protected internal override void OnFrameEnd()
     {
-        // A controller often fills the text a frame or so after it appears.
-        if (!isNew || Text.Length == 0)
+        // A controller often fills the text a frame or so after it appears; and until a frame is drawn, the pixels are not known.
+        var renderer = App.Runtime.Renderer;
+        if (!isNew || Text.Length == 0 || !renderer.Bitmaps.KnowsScale)
             return;
         isNew = false;
-        var renderer = App.Runtime.Renderer;
         var brush = new Brush(renderer, Owner.Extent, 1, Matrix3x2.Identity);
         var corner = Corner(brush.Size);
         if ((glyphs ??= block!.ToGlyphs()) == null)

@@ -11,7 +11,13 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// </summary>
     private const float TurningShadeDensity = 1.25f;
 
+    /// <summary>A scale this close to 1 draws from the bitmap of the natural size.</summary>
+    private const float ScaleTolerance = 1e-4f;
+
     private Sprite? announced;
+
+    /// <summary>The bitmap that a stand-in was drawn for, which is repainted once it is made.</summary>
+    private (Sprite Sprite, SKSizeI Pixels)? awaited;
 
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
 
@@ -49,11 +55,25 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     // Screens slide, pop or fade in, which leaves a few frames to make their bitmaps on another core.
     protected internal override void OnFrameEnd()
     {
+        var bitmaps = App.Runtime.Renderer.Bitmaps;
+        if (awaited is var (sprite, pixels) && bitmaps.HasMade(sprite, pixels))
+        {
+            awaited = null;
+            Invalidate();
+        }
+
         if (announced == Sprite)
             return;
         announced = Sprite;
-        if (Bounds(Owner.Extent) is { Width: > 0, Height: > 0 } area)
-            App.Runtime.Renderer.Bitmaps.Expect(Sprite!, new Vector2(area.Width, area.Height));
+        if (Bounds(Owner.Extent) is not { Width: > 0, Height: > 0 } area)
+            return;
+        var size = new Vector2(area.Width, area.Height);
+        bitmaps.Expect(Sprite!, size);
+
+        // Shown at another scale at rest, such as rays stretched over a card, it is drawn from a bitmap of that size.
+        if (Owner.ToCanvas is { M11: > 0, M22: > 0, M12: 0, M21: 0 } toCanvas && new Vector2(toCanvas.M11, toCanvas.M22) is var scale
+            && Vector2.Distance(scale, Vector2.One) > ScaleTolerance)
+            bitmaps.Expect(Sprite!, size * scale);
     }
 
     protected internal override SKRect Bounds(Vector2 size)
@@ -69,7 +89,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        if (brush is { IsLevel: true, Motion: Motion.None })
+        if (brush is { IsLevel: true, Motion: Motion.None } && !DrawsStandIn(brush))
             DrawPixelForPixel(canvas, brush);
         else if (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted)
             DrawResampled(canvas, brush);
@@ -77,11 +97,25 @@ public sealed class Picture(Sprite? sprite = null) : Visual
             Sprite.Draw(canvas, Bounds(brush.Size), Fade(brush));
     }
 
+    /// <summary>
+    /// A picture that comes to rest at a scale of its own, such as one in a popup that has grown into place, is drawn once
+    /// more from the bitmap it was resampled from while its bitmap at that scale is made in the background.
+    /// </summary>
+    private bool DrawsStandIn(in Brush brush)
+    {
+        var bitmaps = brush.Renderer.Bitmaps;
+        var pixels = PixelForPixelSize(brush);
+        if (brush.IsUpright || bitmaps.IsReady(Sprite!, pixels) || !bitmaps.HasMade(Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit))))
+            return false;
+        awaited = (Sprite!, pixels);
+        return true;
+    }
+
     private void DrawPixelForPixel(SKCanvas canvas, in Brush brush)
     {
         var area = Bounds(brush.Size);
         var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels));
-        var pixels = PixelSize(brush, new Vector2(brush.ToPixels.M11, brush.ToPixels.M22));
+        var pixels = PixelForPixelSize(brush);
         canvas.ResetMatrix();
         if (IsTinted)
             brush.Renderer.Bitmaps.Resample(canvas, Sprite!, pixels, SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height), Tint(brush));
@@ -101,6 +135,8 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     private Color Tint(in Brush brush) => Color.WithAlpha(Color.A * brush.Opacity);
 
     private SKPaint? Fade(in Brush brush) => Tint(brush).A < 1 ? brush.Fill(Color) : null;
+
+    private SKSizeI PixelForPixelSize(in Brush brush) => PixelSize(brush, new Vector2(brush.ToPixels.M11, brush.ToPixels.M22));
 
     private SKSizeI PixelSize(in Brush brush, Vector2 pixelsPerUnit)
     {

@@ -28,6 +28,9 @@ public sealed partial class Sprite
     /// <summary>The drawing, from (0, 0) at its top left to <see cref="Size"/>.</summary>
     public SKPicture Drawing => drawing.Value;
 
+    /// <summary>Its SVG has been read, so that drawing it costs no parsing.</summary>
+    internal bool IsRead => drawing.IsValueCreated;
+
     /// <summary>Holds all that it draws, in the coordinates of <see cref="Drawing"/>.</summary>
     public SKRect Inked => Drawing.CullRect;
 

@@ -16,7 +16,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     private Sprite? announced;
 
-    /// <summary>The bitmap that a stand-in was drawn for, which is repainted once it is made.</summary>
+    /// <summary>The bitmap that a stand-in was drawn for; the picture is repainted once it is made.</summary>
     private (Sprite Sprite, SKSizeI Pixels)? awaited;
 
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
@@ -89,25 +89,44 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        if (brush is { IsLevel: true, Motion: Motion.None } && !DrawsStandIn(brush))
-            DrawPixelForPixel(canvas, brush);
+        if (brush is { IsLevel: true, Motion: Motion.None })
+        {
+            if (IsReady(brush, PixelForPixelSize(brush)) || !DrawsStandIn(canvas, brush, canResample: !brush.IsUpright))
+                DrawPixelForPixel(canvas, brush);
+        }
         else if (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted)
-            DrawResampled(canvas, brush);
+        {
+            if (IsReady(brush, ResampledSize(brush)) || !DrawsStandIn(canvas, brush, canResample: false))
+                DrawResampled(canvas, brush);
+        }
         else
+        {
             Sprite.Draw(canvas, Bounds(brush.Size), Fade(brush));
+        }
+    }
+
+    /// <summary>Whether a bitmap is made; if not, it is started in the background, and the picture is repainted once it is.</summary>
+    private bool IsReady(in Brush brush, SKSizeI pixels)
+    {
+        if (brush.Renderer.Bitmaps.IsReady(Sprite!, pixels))
+            return true;
+        awaited = (Sprite!, pixels);
+        return false;
     }
 
     /// <summary>
-    /// A picture that comes to rest at a scale of its own, such as one in a popup that has grown into place, is drawn once
-    /// more from the bitmap it was resampled from while its bitmap at that scale is made in the background.
+    /// Making a bitmap on the frame that first shows it would hold the frame up, so for that frame the picture is drawn
+    /// another way: from the bitmap it was resampled from, such as one in a popup that has grown into place, or as vectors.
+    /// A tinted picture has no other way, nor one whose SVG is still to be read, and waits for its bitmap.
     /// </summary>
-    private bool DrawsStandIn(in Brush brush)
+    private bool DrawsStandIn(SKCanvas canvas, in Brush brush, bool canResample)
     {
-        var bitmaps = brush.Renderer.Bitmaps;
-        var pixels = PixelForPixelSize(brush);
-        if (brush.IsUpright || bitmaps.IsReady(Sprite!, pixels) || !bitmaps.HasMade(Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit))))
+        if (canResample && brush.Renderer.Bitmaps.HasMade(Sprite!, ResampledSize(brush)))
+            DrawResampled(canvas, brush);
+        else if (!IsTinted && Sprite!.IsRead)
+            Sprite!.Draw(canvas, Bounds(brush.Size), Fade(brush));
+        else
             return false;
-        awaited = (Sprite!, pixels);
         return true;
     }
 
@@ -124,12 +143,15 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     }
 
     /// <summary>A little softer than vectors, so only where they would be too slow: gradients, tints and fast motion.</summary>
-    private void DrawResampled(SKCanvas canvas, in Brush brush)
+    private void DrawResampled(SKCanvas canvas, in Brush brush) =>
+        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, ResampledSize(brush), Bounds(brush.Size), Tint(brush));
+
+    private SKSizeI ResampledSize(in Brush brush)
     {
         var density = brush is { IsLevel: false, Motion: not Motion.None } && Sprite!.IsShaded
             ? MathF.Min(brush.PixelsPerUnit, TurningShadeDensity)
             : brush.PixelsPerUnit;
-        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, PixelSize(brush, new Vector2(density)), Bounds(brush.Size), Tint(brush));
+        return PixelSize(brush, new Vector2(density));
     }
 
     private Color Tint(in Brush brush) => Color.WithAlpha(Color.A * brush.Opacity);

@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
     private readonly Stage stage;
     private readonly Damage damage = new();
     private readonly List<SKRectI> covers = [];
+
+    /// <summary>For each item, how many of the <see cref="covers"/>, which run from the top down, lie above it.</summary>
+    private readonly List<int> coversAbove = [];
     private readonly SKPictureRecorder recorder = new();
     private readonly BandPainter painter = new();
     private Workers? workers;
@@ -164,16 +167,22 @@ public sealed class Renderer : IDisposable
     private void DropHidden()
     {
         covers.Clear();
+        coversAbove.Clear();
         for (var i = items.Count - 1; i >= 0; i--)
         {
             if (IsCovered(items[i].Reach))
             {
                 items[i].Visual.Prepare(items[i].Brush);
                 items.RemoveAt(i);
+                continue;
             }
-            else if (SolidPart(items[i]) is { Width: >= SmallestCover, Height: >= SmallestCover } cover)
+
+            coversAbove.Add(covers.Count);
+            if (SolidPart(items[i]) is { Width: >= SmallestCover, Height: >= SmallestCover } cover)
                 covers.Add(cover);
         }
+
+        coversAbove.Reverse();
     }
 
     private bool IsCovered(SKRectI area)
@@ -227,15 +236,30 @@ public sealed class Renderer : IDisposable
         {
             canvas.Save();
             canvas.ClipRect(area);
-            canvas.Clear(Background.ToSkia());
+            if (CutOut(canvas, area, covers.Count))
+                canvas.Clear(Background.ToSkia());
             canvas.Restore();
         }
 
-        foreach (ref readonly var item in all[Math.Max(floor, 0)..])
+        for (var i = Math.Max(floor, 0); i < all.Length; i++)
         {
-            if (item.Reach.IntersectsWith(area))
-                DrawItem(canvas, item, SKRectI.Intersect(item.Reach, area));
+            if (all[i].Reach.IntersectsWith(area))
+                DrawItem(canvas, all[i], SKRectI.Intersect(all[i].Reach, area), all[i].Visual.CanBeCut(all[i].Brush) ? coversAbove[i] : 0);
         }
+    }
+
+    /// <summary>Clips out what the first of the covers hide of an area; false if they hide all of it.</summary>
+    private bool CutOut(SKCanvas canvas, SKRectI area, int count)
+    {
+        foreach (var cover in CollectionsMarshal.AsSpan(covers)[..count])
+        {
+            if (cover.Contains(area))
+                return false;
+            if (cover.IntersectsWith(area))
+                canvas.ClipRect(cover, SKClipOperation.Difference);
+        }
+
+        return true;
     }
 
     private static bool Hides(in Item item, SKRectI area) => item.Reach.Contains(area) && SolidPart(item).Contains(area);
@@ -246,10 +270,17 @@ public sealed class Renderer : IDisposable
             ? SKRectI.Intersect(SKRectI.Round(item.Brush.ToPixels.Map(solid)), item.Reach)
             : default;
 
-    private static void DrawItem(SKCanvas canvas, in Item item, SKRectI area)
+    /// <param name="coversAbove">How many of the covers, which lie above it, may clip out what they hide of it.</param>
+    private void DrawItem(SKCanvas canvas, in Item item, SKRectI area, int coversAbove)
     {
         var depth = canvas.Save();
         canvas.ClipRect(area);
+        if (!CutOut(canvas, area, coversAbove))
+        {
+            canvas.RestoreToCount(depth);
+            return;
+        }
+
         canvas.SetMatrix(item.Brush.ToPixels.ToSkia());
         if (item.Visual.FillAmount < 1)
             canvas.ClipRect(FilledPart(item.Visual, item.Brush.Size));

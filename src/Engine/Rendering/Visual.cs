@@ -33,6 +33,12 @@ public abstract class Visual : Component
     protected internal abstract void Draw(SKCanvas canvas, in Brush brush);
 
     /// <summary>
+    /// Whether it would draw the same pixels however a clip cut it, as a bitmap laid at whole pixels does and a smoothed edge
+    /// does not; then what something solid hides of it is not drawn at all.
+    /// </summary>
+    protected internal virtual bool CanBeCut(in Brush brush) => false;
+
+    /// <summary>
     /// Called in place of <see cref="Draw"/> while something solid hides it, so that it can have the bitmaps it will draw
     /// made in the background, and show without a stall when it is uncovered.
     /// </summary>

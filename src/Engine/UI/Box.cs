@@ -28,6 +28,9 @@ public sealed class Box : Visual
         return SKRect.Inflate(Bounds(brush.Size), -margin, -margin);
     }
 
+    // A plain sheet, such as the shade behind a popup, has no smoothed edge.
+    protected internal override bool CanBeCut(in Brush brush) => brush.IsUpright && Radius == 0 && OutlineWidth == 0 && Lip == 0;
+
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
         var area = SKRect.Inflate(Bounds(brush.Size), -OutlineWidth / 2, -OutlineWidth / 2);

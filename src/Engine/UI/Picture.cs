@@ -87,6 +87,15 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     protected internal override SKRect SolidArea(in Brush brush) =>
         brush.IsUpright && brush.Renderer.Bitmaps.IsOpaque(Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit))) ? Bounds(brush.Size) : default;
 
+    // Drawn from a bitmap, unless it is drawn as vectors; see Draw.
+    protected internal override bool CanBeCut(in Brush brush)
+    {
+        var bitmaps = brush.Renderer.Bitmaps;
+        if (brush is { IsLevel: true, Motion: Motion.None })
+            return bitmaps.HasMade(Sprite!, PixelForPixelSize(brush)) || (!brush.IsUpright && bitmaps.HasMade(Sprite!, ResampledSize(brush)));
+        return (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted) && bitmaps.HasMade(Sprite!, ResampledSize(brush));
+    }
+
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
         if (brush is { IsLevel: true, Motion: Motion.None })

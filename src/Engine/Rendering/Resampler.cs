@@ -36,6 +36,12 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// </summary>
     private const int ScratchStep = 32;
 
+    /// <summary>
+    /// A scratch grows by this share more than it must, as a popup that grows into place asks for a larger one in every
+    /// frame, and a large bitmap takes a fifth of a millisecond to free and make anew.
+    /// </summary>
+    private const int ScratchHeadroomEighths = 1;
+
     /// <summary>Bitmaps to work out pixels in, each grown to the largest area it has held, which the window's size bounds.</summary>
     private readonly List<Scratch> scratches = [];
 
@@ -357,7 +363,7 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         {
             if (Holds(wanted))
                 return;
-            size = new SKSizeI(RoundedUp(Math.Max(wanted.Width, size.Width)), RoundedUp(Math.Max(wanted.Height, size.Height)));
+            size = new SKSizeI(Grown(size.Width, wanted.Width), Grown(size.Height, wanted.Height));
             var grown = Raster.Layout(size.Width, size.Height);
             Dispose();
             Bitmap = new SKBitmap(grown);
@@ -370,7 +376,13 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
             Bitmap.Dispose();
         }
 
-        private static int RoundedUp(int pixels) => (pixels + ScratchStep - 1) / ScratchStep * ScratchStep;
+        private static int Grown(int side, int wanted)
+        {
+            if (wanted <= side)
+                return side;
+            var roomy = wanted + (wanted * ScratchHeadroomEighths / 8);
+            return (roomy + ScratchStep - 1) / ScratchStep * ScratchStep;
+        }
     }
 
     /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>

@@ -259,18 +259,39 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         public (int Left, int Right) FillBand(int band) =>
             Fill(area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
 
-        /// <summary>The columns into which <see cref="FillBand"/> draws, worked out without drawing.</summary>
+        /// <summary>
+        /// The columns into which <see cref="FillBand"/> draws, worked out without drawing, and perhaps one more on each side,
+        /// which it leaves clear. What a raster covers is a parallelogram, whose widest reach within a band lies on the band's
+        /// first or last row or beside one of its corners, so only those rows are worked out: the place of every row costs
+        /// divisions, and two figures on screen took the best part of a millisecond a frame for them.
+        /// </summary>
         public (int Left, int Right) Reach(int band)
         {
+            var (top, bottom) = (area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
+            Span<int> rows = [top, bottom - 1, 0, 0, 0, 0, 0, 0, 0, 0];
+            var count = 2;
+            Matrix3x2.Invert(toRaster, out var toCanvas);
+            var (width, height) = (raster.Area.Width + 1, raster.Area.Height + 1);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(width, 0), new(0, height), new(width, height)])
+            {
+                var y = Vector2.Transform(corner, toCanvas).Y;
+                if (y > top && y < bottom - 1)
+                {
+                    rows[count++] = (int)MathF.Floor(y);
+                    rows[count++] = (int)MathF.Floor(y) + 1;
+                }
+            }
+
             var (left, right) = (area.Right, area.Left);
-            for (var y = area.Top + band * BandHeight; y < Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom); y++)
+            foreach (var y in rows[..count])
             {
                 var (first, end, _) = Row(y);
                 if (first < end)
                     (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
             }
 
-            return (left, right);
+            // The places are rounded, which may move a run's ends by a pixel from one row to the next.
+            return left < right ? (Math.Max(left - 1, area.Left), Math.Min(right + 1, area.Right)) : (left, right);
         }
 
         /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>

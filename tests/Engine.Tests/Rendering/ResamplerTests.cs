@@ -40,6 +40,33 @@ public sealed class ResamplerTests
         Assert.InRange(ours.Bytes.Zip(skias.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
     }
 
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(17, 1.3f, 0.9f)]
+    [InlineData(89.5f, 0.04f, 2.1f)]
+    [InlineData(135, 1.45f, 1.45f)]
+    [InlineData(271, -1, 0.6f)]
+    public void A_recorded_frame_blends_every_column_that_a_drawing_reaches(float degrees, float scaleX, float scaleY)
+    {
+        var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var direct = new Resampler();
+        direct.StartFrame(keepsEachDrawing: false);
+        using var atOnce = Paint(Side, Side, canvas => direct.Draw(canvas, raster, toPixels, Color.White));
+
+        using var deferred = new Resampler();
+        using var recorder = new SKPictureRecorder();
+        deferred.StartFrame(keepsEachDrawing: true);
+        deferred.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
+        using var picture = recorder.EndRecording();
+        for (var piece = 0; piece < deferred.Pieces; piece++)
+            deferred.Do(piece, 0);
+        using var played = Paint(Side, Side, canvas => canvas.DrawPicture(picture));
+
+        Assert.Equal(atOnce.Bytes, played.Bytes);
+    }
+
     private static SKBitmap Paint(int width, int height, Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(Raster.Layout(width, height));

@@ -128,7 +128,7 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Known only once the sprite has been drawn at that size.</summary>
     internal bool IsOpaque(Sprite sprite, SKSizeI pixels) => entries.GetValueOrDefault((sprite, pixels))?.Made?.IsOpaque == true;
 
-    internal Raster Get(Sprite sprite, SKSizeI pixels) => Use(sprite, pixels).Value;
+    internal Raster Get(Sprite sprite, SKSizeI pixels) => Use(sprite, pixels).Raster.Value;
 
     /// <summary>Draws a sprite's bitmap of some size over a rectangle, under whatever transform the canvas has.</summary>
     internal void Resample(SKCanvas canvas, Sprite sprite, SKSizeI pixels, SKRect area, Color tint)
@@ -137,13 +137,20 @@ public sealed class BitmapCache : IDisposable
         resampler.Draw(canvas, Get(sprite, pixels), toArea * canvas.TotalMatrix.FromSkia(), tint);
     }
 
+    /// <summary>Once: a frame may ask again for a bitmap that is still being made.</summary>
     private void StartMaking(Sprite sprite, SKSizeI pixels)
     {
-        if (Use(sprite, pixels) is { IsValueCreated: false } raster)
-            App.Host.RunInBackground(() => _ = raster.Value);
+        if (Use(sprite, pixels) is { Raster.IsValueCreated: false, IsStarted: false } entry)
+        {
+            entry.IsStarted = true;
+            MakeInBackground(entry.Raster);
+        }
     }
 
-    private Lazy<Raster> Use(Sprite sprite, SKSizeI pixels)
+    // Apart, so that the closure is only made for a bitmap that is started, not at every frame's look-up.
+    private static void MakeInBackground(Lazy<Raster> raster) => App.Host.RunInBackground(() => _ = raster.Value);
+
+    private Entry Use(Sprite sprite, SKSizeI pixels)
     {
         if (!entries.TryGetValue((sprite, pixels), out var entry))
         {
@@ -152,7 +159,7 @@ public sealed class BitmapCache : IDisposable
         }
 
         entry.LastUse = ++uses;
-        return entry.Raster;
+        return entry;
     }
 
     private void MakeRoom()
@@ -182,5 +189,7 @@ public sealed class BitmapCache : IDisposable
         public Raster? Made => Raster.IsValueCreated ? Raster.Value : null;
 
         public long LastUse { get; set; }
+
+        public bool IsStarted { get; set; }
     }
 }

@@ -243,9 +243,23 @@ public sealed class Renderer : IDisposable
 
         for (var i = Math.Max(floor, 0); i < all.Length; i++)
         {
-            if (all[i].Reach.IntersectsWith(area))
-                DrawItem(canvas, all[i], SKRectI.Intersect(all[i].Reach, area), all[i].Visual.CanBeCut(all[i].Brush) ? coversAbove[i] : 0);
+            if (!all[i].Reach.IntersectsWith(area))
+                continue;
+            var part = SKRectI.Intersect(all[i].Reach, area);
+            DrawItem(canvas, all[i], part, IsCutBy(part, coversAbove[i]) && all[i].Visual.CanBeCut(all[i].Brush) ? coversAbove[i] : 0);
         }
+    }
+
+    // Asked before the visual, which looks its bitmaps up to answer.
+    private bool IsCutBy(SKRectI area, int count)
+    {
+        foreach (var cover in CollectionsMarshal.AsSpan(covers)[..count])
+        {
+            if (cover.IntersectsWith(area))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Clips out what the first of the covers hide of an area; false if they hide all of it.</summary>

@@ -27,6 +27,9 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// </summary>
     private const int SharedOutPixels = 256 * 256;
 
+    /// <summary>A scratch that must grow grows by this share more than it needs.</summary>
+    private const int GrowthShare = 8;
+
     /// <summary>A scratch that no drawing of the frame has taken for this many frames is freed.</summary>
     private const int FramesKeptUnused = 120;
 
@@ -345,7 +348,7 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         {
             if (Holds(size))
                 return;
-            var grown = Raster.Layout(Math.Max(size.Width, Bitmap.Width), Math.Max(size.Height, Bitmap.Height));
+            var grown = Raster.Layout(Larger(size.Width, Bitmap.Width), Larger(size.Height, Bitmap.Height));
             Dispose();
             Bitmap = new SKBitmap(grown);
             Image = SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
@@ -356,6 +359,10 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
             Image?.Dispose();
             Bitmap.Dispose();
         }
+
+        // With room to spare, or a drawing that grows a little in every frame, such as rays turning in their bounding box,
+        // would have a new bitmap in every frame, and fault in its fresh pages from every core.
+        private static int Larger(int wanted, int held) => wanted <= held ? held : wanted + wanted / GrowthShare;
     }
 
     /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>

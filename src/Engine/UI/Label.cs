@@ -78,6 +78,14 @@ public sealed class Label : Visual
         if (!isNew || Text.Length == 0)
             return;
         isNew = false;
+        Expect();
+    }
+
+    /// <summary>Has the bitmap that it fades or grows from made in the background, before it shows.</summary>
+    public void Expect()
+    {
+        if (Text.Length == 0)
+            return;
         var renderer = App.Runtime.Renderer;
         var brush = new Brush(renderer, Owner.Extent, 1, Matrix3x2.Identity);
         var corner = Corner(brush.Size);

@@ -22,8 +22,10 @@ internal static class Warming
         var bitmaps = App.Runtime.Renderer.Bitmaps;
         foreach (var path in new[] { "ui/pattern", "ui/night-stars", "ui/beam" })
             bitmaps.Expect(App.Content.Sprite(path));
-        foreach (var path in new[] { "ui/glow", "ui/rays" })
-            bitmaps.Expect(App.Content.Sprite(path), new Vector2(PrizeScene.LightSize));
+        bitmaps.Expect(App.Content.Sprite("ui/glow"), new Vector2(PrizeScene.LightSize));
+
+        // They turn.
+        bitmaps.Expect(App.Content.Sprite("ui/rays"), new Vector2(PrizeScene.LightSize), Picture.TurningShadeDensity);
     }
 
     private static IEnumerable<Action> Everything()

@@ -22,9 +22,10 @@ internal static class Warming
         var bitmaps = App.Runtime.Renderer.Bitmaps;
         foreach (var path in new[] { "ui/pattern", "ui/night-stars", "ui/beam" })
             bitmaps.Expect(App.Content.Sprite(path));
-        bitmaps.Expect(App.Content.Sprite("ui/glow"), new Vector2(PrizeScene.LightSize));
+        foreach (var path in new[] { "ui/glow", "ui/rays" })
+            bitmaps.Expect(App.Content.Sprite(path), new Vector2(PrizeScene.LightSize));
 
-        // They turn.
+        // Once they turn, the rays are drawn from a coarser bitmap.
         bitmaps.Expect(App.Content.Sprite("ui/rays"), new Vector2(PrizeScene.LightSize), Picture.TurningShadeDensity);
     }
 

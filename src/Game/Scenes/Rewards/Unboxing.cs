@@ -42,12 +42,9 @@ internal sealed class Unboxing
     /// <summary>The round plate on which the gift is shown.</summary>
     public SceneObject Prize { get; }
 
-    /// <summary>
-    /// Keeps an object hidden until a moment of a clip, and then fades it in. Its art is drawn in the background from the
-    /// clip's start, as the frame that showed it would otherwise: the scene's light alone takes longer than a frame.
-    /// </summary>
+    /// <summary>Keeps an object hidden until a moment of a clip, and then fades it in. Its art is drawn from the clip's start.</summary>
     public static void Reveal(AnimationState clip, SceneObject target, float time, float seconds) => clip
-        .Event(0, () => ExpectArt(target, ScaleOf(target.Parent)))
+        .Event(0, () => ArtInAdvance.Expect(target, ArtInAdvance.ScaleOf(target.Parent), fadesIn: seconds > 0))
         .Track(shown => target.Show(shown > 0), (time, 0), (time, 1))
         .Track(opacity => target.Opacity = opacity, (time, 0), (time + seconds, 1));
 
@@ -55,7 +52,7 @@ internal sealed class Unboxing
     public AnimationState Opening(string name, float startScale)
     {
         var clip = new AnimationState(name, Seconds).Event(Pop, GiftAnimationEvent.PlayOpenSound).Event(Pop, confetti.Play)
-            .Event(0, () => body.Expect(ScaleOf(box.Parent) * FullScale));
+            .Event(0, () => body.Expect(ArtInAdvance.ScaleOf(box.Parent) * FullScale));
         Rattle(clip, startScale);
         ThrowLid(clip);
         Reveal(clip, light, Pop, 0.3f);
@@ -64,21 +61,6 @@ internal sealed class Unboxing
             .Track(y => Prize.At(0, y), (Pop, -170), (1, PrizeY + 40), (1.25f, PrizeY))
             .Track(scale => Prize.Scaled(scale), (Pop, 0.2f), (1, 1.15f), (1.15f, 0.95f), (1.3f, 1));
     }
-
-    /// <summary>
-    /// For an object at the scale at which it will stand, whatever its scale now, and for all that it holds and shows. The
-    /// rays turn, and are drawn from a bitmap of their own.
-    /// </summary>
-    private static void ExpectArt(SceneObject target, float scale)
-    {
-        var isTurning = target.Find<GiftIconEffect>() != null;
-        target.Find<Picture>()?.Expect(scale, isTurning);
-        target.Find<Label>()?.Expect();
-        foreach (var child in target.Children.Where(child => child.IsActive))
-            ExpectArt(child, scale * child.Scale.X);
-    }
-
-    private static float ScaleOf(SceneObject? target) => target == null ? 1 : target.Scale.X * ScaleOf(target.Parent);
 
     private void Rattle(AnimationState clip, float startScale) => clip
         .Track(y => box.At(0, y), (0, -lid.Position.Y * 0.6f * startScale), (0.22f, FloorY),

@@ -253,8 +253,21 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         /// <summary>The columns into which <see cref="FillBand"/> draws, worked out without drawing.</summary>
         public (int Left, int Right) Reach(int band)
         {
+            var (top, bottom) = (area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
+            if (HasCornerIn(top, bottom))
+                return Reach(top, bottom, 1);
+
+            // The raster's outline is straight between its corners, so that a band which holds none reaches furthest in
+            // its first or its last row; a column more on either side takes in the rounding of the rows between, whose
+            // pixels are cleared.
+            var (left, right) = Reach(top, bottom, Math.Max(bottom - top - 1, 1));
+            return left < right ? (Math.Max(left - 1, area.Left), Math.Min(right + 1, area.Right)) : (left, right);
+        }
+
+        private (int Left, int Right) Reach(int top, int bottom, int step)
+        {
             var (left, right) = (area.Right, area.Left);
-            for (var y = area.Top + band * BandHeight; y < Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom); y++)
+            for (var y = top; y < bottom; y += step)
             {
                 var (first, end, _) = Row(y);
                 if (first < end)
@@ -262,6 +275,22 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
             }
 
             return (left, right);
+        }
+
+        /// <summary>Whether a corner of the raster lands within a row of these, or next to them.</summary>
+        private bool HasCornerIn(int top, int bottom)
+        {
+            if (!Matrix3x2.Invert(toRaster, out var toCanvas))
+                return true;
+            var (width, height) = (raster.Area.Width + 1f, raster.Area.Height + 1f);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(width, 0), new(0, height), new(width, height)])
+            {
+                var y = Vector2.Transform(corner, toCanvas).Y;
+                if (y >= top - 1 && y <= bottom + 1)
+                    return true;
+            }
+
+            return false;
         }
 
         /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>

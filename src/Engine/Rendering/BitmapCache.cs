@@ -8,7 +8,7 @@ public sealed class BitmapCache : IDisposable
     private const int BudgetInScreens = 14;
 
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
-    private readonly HashSet<(Sprite Sprite, Vector2 Size)> expected = [];
+    private readonly HashSet<(Sprite Sprite, Vector2 Size, float Finest)> expected = [];
     private readonly HashSet<(Sprite Sprite, SKSizeI Pixels)> expectedPixels = [];
     private readonly Resampler resampler = new();
 
@@ -20,7 +20,9 @@ public sealed class BitmapCache : IDisposable
 
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
-    public void Expect(Sprite sprite, Vector2? size = null) => expected.Add((sprite, size ?? sprite.Size));
+    /// <param name="finest">In pixels to a unit: the bitmap is no finer than this, whatever the window's scale.</param>
+    public void Expect(Sprite sprite, Vector2? size = null, float finest = float.PositiveInfinity) =>
+        expected.Add((sprite, size ?? sprite.Size, finest));
 
     /// <summary>Has a sprite's bitmap of some number of pixels drawn in the background, whatever the window's scale.</summary>
     internal void Expect(Sprite sprite, SKSizeI pixels) => expectedPixels.Add((sprite, pixels));
@@ -107,8 +109,8 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Called when a frame is drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
     internal void StartOnExpected()
     {
-        foreach (var (sprite, size) in expected)
-            StartMaking(sprite, WholePixels(size * scale));
+        foreach (var (sprite, size, finest) in expected)
+            StartMaking(sprite, WholePixels(size * MathF.Min(scale, finest)));
         foreach (var (sprite, pixels) in expectedPixels)
             StartMaking(sprite, pixels);
         expected.Clear();

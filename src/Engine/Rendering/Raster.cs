@@ -12,8 +12,17 @@ internal sealed class Raster : IDisposable
     /// <summary>A few bands to each core, so that one that finishes early takes another.</summary>
     private const int BandsPerCore = 2;
 
+    /// <summary>In pixels: the squares of a sparse picture that are left out of its drawing when nothing is in them.</summary>
+    private const int TileSide = 64;
+
+    /// <summary>A picture with ink in more of its squares than this share is drawn whole.</summary>
+    private const float SparseShare = 0.75f;
+
     private readonly SKBitmap bitmap;
     private readonly SKImage? image;
+
+    /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a picture drawn whole.</summary>
+    private readonly SKRectI[] inked = [];
 
     public Raster(Sprite sprite, SKSizeI size)
     {
@@ -29,6 +38,7 @@ internal sealed class Raster : IDisposable
         IsOpaque = Area.Size == size && Enumerable.Range(1, Area.Height).All(IsRowOpaque);
         var layout = Layout(Area.Width, Area.Height).WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         image = SKImage.FromPixels(layout, bitmap.GetAddress(1, 1), bitmap.RowBytes);
+        inked = IsOpaque ? [] : FindInk();
     }
 
     /// <summary>The part of the whole size that is kept.</summary>
@@ -46,8 +56,24 @@ internal sealed class Raster : IDisposable
 
     public void Draw(SKCanvas canvas, int left, int top, SKPaint? paint)
     {
-        if (image != null)
-            canvas.DrawImage(image, left + Area.Left, top + Area.Top, SKSamplingOptions.Default, paint);
+        if (image == null)
+            return;
+        var (x, y) = (left + Area.Left, top + Area.Top);
+        if (inked.Length == 0)
+        {
+            canvas.DrawImage(image, x, y, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        // Blending nothing costs as much as blending pixels: a layer of a level or the stars of a night sky cover the window,
+        // and hold ink in few of its squares. Each run is cut from the whole, which blends as the whole would.
+        foreach (var run in inked)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRectI.Create(x + run.Left, y + run.Top, run.Width, run.Height));
+            canvas.DrawImage(image, x, y, SKSamplingOptions.Default, paint);
+            canvas.Restore();
+        }
     }
 
     public void Dispose()
@@ -66,6 +92,54 @@ internal sealed class Raster : IDisposable
         sprite.Draw(canvas, SKRect.Create(size.Width, size.Height));
     }
 
+    /// <summary>Empty when most squares hold ink, as drawing them one run at a time would then save nothing.</summary>
+    private SKRectI[] FindInk()
+    {
+        var (columns, stride) = ((Area.Width + TileSide - 1) / TileSide, bitmap.Width);
+        var (runs, squares, rows) = (new List<SKRectI>(), 0, (Area.Height + TileSide - 1) / TileSide);
+        var isInked = new bool[columns];
+        for (var top = 0; top < Area.Height; top += TileSide)
+        {
+            Array.Clear(isInked);
+            var bottom = Math.Min(top + TileSide, Area.Height);
+            for (var y = top; y < bottom; y++)
+                MarkInk(Pixels.Slice((y + 1) * stride + 1, Area.Width), isInked);
+            for (var first = 0; first < columns; first++)
+            {
+                if (!isInked[first])
+                    continue;
+                var end = first + 1;
+                while (end < columns && isInked[end])
+                    end++;
+                var (left, right) = (first * TileSide, Math.Min(end * TileSide, Area.Width));
+                squares += end - first;
+                first = end;
+
+                // The same run in the row of squares above grows down to take this one in, as each run is drawn on its own.
+                var above = runs.FindIndex(run => (run.Left, run.Right, run.Bottom) == (left, right, top));
+                if (above >= 0)
+                    runs[above] = runs[above] with { Bottom = bottom };
+                else
+                    runs.Add(new SKRectI(left, top, right, bottom));
+            }
+        }
+
+        return squares < SparseShare * columns * rows ? [.. runs] : [];
+    }
+
+    /// <summary>Marks the squares in which a row of pixels holds anything, skipping along to the next square from each find.</summary>
+    private static void MarkInk(ReadOnlySpan<uint> row, bool[] isInked)
+    {
+        for (var x = row.IndexOfAnyExcept(0u); x >= 0;)
+        {
+            var next = (x / TileSide + 1) * TileSide;
+            isInked[x / TileSide] = true;
+            var found = next < row.Length ? row[next..].IndexOfAnyExcept(0u) : -1;
+            x = found < 0 ? -1 : next + found;
+        }
+    }
+
     private bool IsRowOpaque(int row) =>
         !Pixels.Slice(row * bitmap.Width + 1, Area.Width).ContainsAnyExceptInRange(LeastOpaquePixel, uint.MaxValue);
 }
+

@@ -124,6 +124,16 @@ public sealed class Renderer : IDisposable
     private static SKRectI Reach(SKRect area, in Matrix3x2 matrix, SKRectI clip) =>
         area.IsEmpty ? default : SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(matrix.Map(area)), 2, 2), clip);
 
+    /// <summary>Of a round visual, the box around its ellipse, wherever a turn takes it.</summary>
+    private static SKRectI RoundReach(SKRect area, in Matrix3x2 matrix, SKRectI clip)
+    {
+        var middle = Vector2.Transform(new Vector2(area.MidX, area.MidY), matrix);
+        var (across, down) = (new Vector2(matrix.M11, matrix.M12) * area.Width / 2, new Vector2(matrix.M21, matrix.M22) * area.Height / 2);
+        var half = Vector2.SquareRoot(across * across + down * down);
+        var box = new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y);
+        return SKRectI.Intersect(Reach(area, matrix, clip), Reach(box, Matrix3x2.Identity, clip));
+    }
+
     private static SKRect FilledPart(Visual visual, Vector2 size)
     {
         var (area, share) = (visual.Bounds(size), visual.FillAmount);
@@ -149,7 +159,8 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < source.Components.Count; i++)
         {
             if (source.Components[i] is Visual { IsRunning: true, Color.A: > 0, FillAmount: > 0 } visual
-                && Reach(visual.Bounds(size), drawing, clip) is { Width: > 0, Height: > 0 } reach)
+                && (visual.IsRound ? RoundReach(visual.Bounds(size), drawing, clip) : Reach(visual.Bounds(size), drawing, clip))
+                    is { Width: > 0, Height: > 0 } reach)
             {
                 var brush = new Brush(this, size, opacity, drawing);
                 var motion = visual.Gauge.Read(frame, drawing);

@@ -16,6 +16,12 @@ public abstract class Visual : Component
 
     public Edge FillFrom { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// All that it draws lies in the ellipse that fits its bounds, as with rays or a wheel: turned, it reaches no further than
+    /// upright, where the corners of its rectangle would sweep a box half as large again.
+    /// </summary>
+    public bool IsRound { get; set; }
+
     internal bool IsStale { get; set; }
 
     internal SKRect StaleArea { get; set; }

@@ -75,10 +75,20 @@ public sealed class Label : Visual
     protected internal override void OnFrameEnd()
     {
         // A controller often fills the text a frame or so after it appears; and until a frame is drawn, the pixels are not known.
-        var renderer = App.Runtime.Renderer;
-        if (!isNew || Text.Length == 0 || !renderer.Bitmaps.KnowsScale)
+        if (!isNew || Text.Length == 0 || !App.Runtime.Renderer.Bitmaps.KnowsScale)
             return;
         isNew = false;
+        Expect();
+    }
+
+    /// <summary>Has the bitmap that it fades or grows from made in the background, before it shows.</summary>
+    public void Expect()
+    {
+        if (Text.Length == 0)
+            return;
+        var renderer = App.Runtime.Renderer;
+        if (!renderer.Bitmaps.KnowsScale)
+            return;
         var brush = new Brush(renderer, Owner.Extent, 1, Matrix3x2.Identity);
         var corner = Corner(brush.Size);
         if ((glyphs ??= block!.ToGlyphs()) == null)

@@ -9,7 +9,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// In pixels to a unit. A soft gradient that turns, such as the rays behind a prize, loses nothing to a coarser bitmap on
     /// a dense screen, and turning one that fills the window reads so much memory that a frame waited on it.
     /// </summary>
-    private const float TurningShadeDensity = 1.25f;
+    public const float TurningShadeDensity = 1.25f;
 
     /// <summary>A scale this close to 1 draws from the bitmap of the natural size.</summary>
     private const float ScaleTolerance = 1e-4f;
@@ -35,6 +35,21 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     {
         Sprite = sprite;
         UseNaturalSize();
+    }
+
+    /// <summary>
+    /// Has the bitmap that it will be drawn from made in the background: standing still at this scale to the canvas, or
+    /// turning. For art that a show reveals part way through, which the frame that first shows it would otherwise draw.
+    /// </summary>
+    public void Expect(float scale = 1, bool turning = false)
+    {
+        if (Sprite == null || Bounds(Owner.Extent) is not { Width: > 0, Height: > 0 } area)
+            return;
+        var (size, bitmaps) = (new Vector2(area.Width, area.Height), App.Runtime.Renderer.Bitmaps);
+        if (!turning)
+            bitmaps.Expect(Sprite, size * scale);
+        else
+            bitmaps.Expect(Sprite, size, Sprite.IsShaded ? TurningShadeDensity : float.PositiveInfinity);
     }
 
     internal bool IsSolidAt(Vector2 canvasPoint)

@@ -24,6 +24,9 @@ internal static class Warming
             bitmaps.Expect(App.Content.Sprite(path));
         foreach (var path in new[] { "ui/glow", "ui/rays" })
             bitmaps.Expect(App.Content.Sprite(path), new Vector2(PrizeScene.LightSize));
+
+        // Once they turn, the rays are drawn from a coarser bitmap.
+        bitmaps.Expect(App.Content.Sprite("ui/rays"), new Vector2(PrizeScene.LightSize), Picture.TurningShadeDensity);
     }
 
     private static IEnumerable<Action> Everything()

@@ -69,5 +69,30 @@ public sealed class GiftBoxTests
         Assert.Equal((50 + 5 + 20, 21), (game.Coins, game.Level));
     }
 
+    [Theory]
+    [InlineData(DrawsCoins)]
+    [InlineData(DrawsSkin)]
+    public void The_opening_draws_none_of_the_art_it_reveals_on_the_frames_that_show_it(double draw)
+    {
+        // On a dense screen, where the rays turn from a coarser bitmap than the one they show from at rest.
+        const int width = 1215, height = 2160;
+        using var game = TestGame.AtLevel(5).Drawing(draw);
+        game.Host.Draw(width, height);
+        game.Host.Backlog = [];
+        var (bitmaps, madeWhileOpening) = (App.Runtime.Renderer.Bitmaps, 0);
+        game.Host.Stepped += () =>
+        {
+            while (game.Host.Backlog.TryDequeue(out var work))
+                work.RunSynchronously();
+            var before = bitmaps.Held.Bitmaps;
+            game.Host.Draw(width, height);
+            if (game.Screens.giftAnim.Current?.Name == GiftPanelController.OpenState)
+                madeWhileOpening += bitmaps.Held.Bitmaps - before;
+        };
+
+        game.Draw(game.Hint).WaitFor("GiftBox/Skip").Pass(1.5);
+        Assert.Equal(0, madeWhileOpening);
+    }
+
     private static TestGame OpenBox(double draw, int level = 5) => TestGame.AtLevel(level).Drawing(draw).Solve();
 }

@@ -56,6 +56,7 @@ public sealed partial class EventPanelController
             return;
         var gift = curGift[curGiftNum];
         giftIcon.ShowAtNaturalSize(gift.PrizeIcon);
+        ArtInAdvance.Expect(giftIcon.Owner, ArtInAdvance.ScaleOf(giftIcon.Owner), fadesIn: false);
         PrizeDisplay.ShowAmount(giftNumText, gift.type, gift.num);
     }
 

@@ -126,6 +126,9 @@ public sealed partial class EventPanelController : BasePanelController
         else
             InitData();
         LabelPassButton();
+
+        // A prize is handed out over the track, all at once.
+        ArtInAdvance.Expect(getGift, ArtInAdvance.ScaleOf(getGift), fadesIn: false);
     }
 
     private void InitData()

@@ -26,7 +26,9 @@ internal static class PrizeScene
     {
         var light = parent.Child("Light");
         light.Icon("Glow", "ui/glow", size);
-        light.Icon("Rays", "ui/rays", size).Owner.Add(new GiftIconEffect());
+        var rays = light.Icon("Rays", "ui/rays", size);
+        rays.IsRound = true;
+        rays.Owner.Add(new GiftIconEffect());
         light.Child("Twinkle").Sized(size * 0.78f, size * 0.66f).Emitting(Effects.Twinkle with { Rate = 7 });
         return light;
     }

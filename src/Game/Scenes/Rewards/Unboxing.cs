@@ -19,6 +19,7 @@ internal sealed class Unboxing
     private static readonly ParticleStyle Burst = Effects.Confetti with { Speed = (700, 2000), Direction = (60, 120) };
 
     private readonly SceneObject light, box, lid;
+    private readonly Picture body;
     private readonly ParticleEmitter confetti;
     private readonly float bodyWidth;
 
@@ -31,25 +32,27 @@ internal sealed class Unboxing
         Prize = PrizeScene.Plate(stage, "Prize");
 
         box = stage.Child("Box");
-        var body = box.Art("Body", $"{art}-body").Owner.Pivoted(Anchor.Bottom);
+        body = box.Art("Body", $"{art}-body");
         lid = box.Art("Lid", $"{art}-lid").Owner;
-        lid.At(0, body.Size.Y - overlap + lid.Size.Y / 2);
-        bodyWidth = body.Size.X;
+        lid.At(0, body.Owner.Pivoted(Anchor.Bottom).Size.Y - overlap + lid.Size.Y / 2);
+        bodyWidth = body.Owner.Size.X;
         confetti = stage.Child("Confetti").Sized(120, 20).At(0, -110).Add(new ParticleEmitter(Burst));
     }
 
     /// <summary>The round plate on which the gift is shown.</summary>
     public SceneObject Prize { get; }
 
-    /// <summary>Keeps an object hidden until a moment of a clip, and then fades it in.</summary>
+    /// <summary>Keeps an object hidden until a moment of a clip, and then fades it in. Its art is drawn from the clip's start.</summary>
     public static void Reveal(AnimationState clip, SceneObject target, float time, float seconds) => clip
+        .Event(0, () => ArtInAdvance.Expect(target, ArtInAdvance.ScaleOf(target.Parent), fadesIn: seconds > 0))
         .Track(shown => target.Show(shown > 0), (time, 0), (time, 1))
         .Track(opacity => target.Opacity = opacity, (time, 0), (time + seconds, 1));
 
     /// <summary>The opening, for a box that starts at this scale in the middle of the screen.</summary>
     public AnimationState Opening(string name, float startScale)
     {
-        var clip = new AnimationState(name, Seconds).Event(Pop, GiftAnimationEvent.PlayOpenSound).Event(Pop, confetti.Play);
+        var clip = new AnimationState(name, Seconds).Event(Pop, GiftAnimationEvent.PlayOpenSound).Event(Pop, confetti.Play)
+            .Event(0, () => body.Expect(ArtInAdvance.ScaleOf(box.Parent) * FullScale));
         Rattle(clip, startScale);
         ThrowLid(clip);
         Reveal(clip, light, Pop, 0.3f);

@@ -243,7 +243,7 @@ public sealed class Renderer : IDisposable
         var floor = all.Length - 1;
         while (floor >= 0 && !Hides(all[floor], area))
             floor--;
-        if (floor < 0)
+        if (floor < 0 && !IsFilledBySolids(all, area))
         {
             canvas.Save();
             canvas.ClipRect(area);
@@ -268,6 +268,31 @@ public sealed class Renderer : IDisposable
         {
             if (cover.IntersectsWith(area))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether solid parts, each as wide as what is left of the area, fill it from its top and bottom edges: as Home's wall
+    /// and floor do behind the couple, so that clearing first would only be overwritten.
+    /// </summary>
+    private static bool IsFilledBySolids(ReadOnlySpan<Item> all, SKRectI area)
+    {
+        for (var (open, shrank) = (area, true); shrank;)
+        {
+            shrank = false;
+            foreach (ref readonly var item in all)
+            {
+                if (!item.Reach.IntersectsWith(open) || SolidPart(item) is not { Width: > 0, Height: > 0 } solid || solid.Left > open.Left || solid.Right < open.Right)
+                    continue;
+                if (solid.Top <= open.Top && solid.Bottom > open.Top)
+                    (open.Top, shrank) = (Math.Min(solid.Bottom, open.Bottom), true);
+                else if (solid.Bottom >= open.Bottom && solid.Top < open.Bottom)
+                    (open.Bottom, shrank) = (Math.Max(solid.Top, open.Top), true);
+                if (open.Height <= 0)
+                    return true;
+            }
         }
 
         return false;

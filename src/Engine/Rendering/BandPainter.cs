@@ -23,10 +23,15 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     private readonly List<SKSurface> canvases = [];
     private SKSurface? target;
     private SKPicture? picture;
+    private Resampler? resampler;
 
     public int Pieces => bands.Count;
 
-    public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores)
+    /// <summary>How many rows to a band of an area. The resampled pictures of a recorded frame are cut to fit.</summary>
+    public static int RowsIn(SKRectI area) => Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
+
+    /// <param name="pictures">Works out the resampled pictures that a band shows, before the band is drawn.</param>
+    public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores, Resampler pictures)
     {
         if (surface != target || canvases.Count != cores)
         {
@@ -37,12 +42,13 @@ internal sealed class BandPainter : ISharedWork, IDisposable
                 canvases.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
         }
 
-        picture = drawing;
+        (picture, resampler) = (drawing, pictures);
         Cut(areas);
     }
 
     public void Do(int piece, int worker)
     {
+        resampler!.FillFor(piece);
         var canvas = canvases[worker].Canvas;
         canvas.Save();
         canvas.ClipRect(bands[piece]);
@@ -62,7 +68,7 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         bands.Clear();
         foreach (var area in areas)
         {
-            var rows = Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
+            var rows = RowsIn(area);
             for (var top = area.Top; top < area.Bottom; top += rows)
                 bands.Add(area with { Top = top, Bottom = Math.Min(top + rows, area.Bottom) });
         }

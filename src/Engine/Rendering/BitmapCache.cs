@@ -95,8 +95,11 @@ public sealed class BitmapCache : IDisposable
     /// <param name="isRecorded">The frame's drawing is kept and played back later, so every bitmap it draws must stay as it is.</param>
     internal void StartFrame(bool isRecorded) => resampler.StartFrame(isRecorded);
 
-    /// <summary>The resampled pictures of a recorded frame, to be worked out before it is played back.</summary>
-    internal ISharedWork Resampling => resampler;
+    /// <summary>What is recorded next lands in this area, which the playback cuts into bands of so many rows.</summary>
+    internal void StartArea(SKRectI area, int firstBand, int rows) => resampler.StartArea(area, firstBand, rows);
+
+    /// <summary>The resampled pictures of a recorded frame, each worked out as the band that shows it is played back.</summary>
+    internal Resampler Resampling => resampler;
 
     /// <summary>Once nothing draws from them any more.</summary>
     internal void FreeRetired()

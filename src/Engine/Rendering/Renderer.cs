@@ -95,8 +95,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Records the frame once, on this thread, as the visuals are not to be shared; works out its resampled pictures on all
-    /// cores; then plays it back on all cores.
+    /// Records the frame once, on this thread, as the visuals are not to be shared; then plays it back on all cores. Each band
+    /// works out the resampled pictures that it shows just before it draws them, while they are still in its core's cache.
     /// </summary>
     private void DrawOnAllCores(SKSurface target, int width, int height)
     {
@@ -108,12 +108,18 @@ public sealed class Renderer : IDisposable
 
         Bitmaps.StartFrame(isRecorded: true);
         var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
+        var band = 0;
         foreach (var area in damage.Areas)
+        {
+            var rows = BandPainter.RowsIn(area);
+            Bitmaps.StartArea(area, band, rows);
+            band += (area.Height + rows - 1) / rows;
             Repaint(canvas, area);
+        }
+
         using (var picture = recorder.EndRecording())
         {
-            workers.Run(Bitmaps.Resampling);
-            painter.Prepare(target, picture, damage.Areas, Cores);
+            painter.Prepare(target, picture, damage.Areas, Cores, Bitmaps.Resampling);
             workers.Run(painter);
         }
 

@@ -8,7 +8,7 @@ namespace Engine;
 /// Draws a raster turned, scaled or tinted. Skia takes ten times as long for these on the CPU as it does for a plain copy with
 /// blending, so the pixels are worked out here, a band of rows at a time, and Skia only copies them.
 /// </summary>
-internal sealed unsafe class Resampler : ISharedWork, IDisposable
+internal sealed unsafe class Resampler : IDisposable
 {
     /// <summary>Rows worked out together; the bands of a large picture are shared out among the cores.</summary>
     private const int BandHeight = 32;
@@ -48,13 +48,21 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     /// <summary>The one scratch of a frame drawn at once, which each drawing reuses while its pixels are still in the cache.</summary>
     private readonly Scratch shared = new();
 
-    /// <summary>The drawings of a recorded frame, and their bands, which are worked out all together before it is played back.</summary>
+    /// <summary>
+    /// The drawings of a recorded frame, and their pieces of rows. Each piece lies within one band of the playback, and is
+    /// worked out by the thread that plays that band back, just before, while its pixels are still in that core's cache.
+    /// </summary>
     private readonly List<Job> jobs = [];
-    private readonly List<(int Job, int Band)> pending = [];
+    private readonly List<(int Job, int Top, int Bottom)> pending = [];
+
+    /// <summary>Of each band of the playback, its latest piece; and of each piece, the one before it in the same band.</summary>
+    private int[] lastPiece = [];
+    private int[] piecesBefore = [];
+
+    /// <summary>The area being recorded, and how the playback cuts it into bands.</summary>
+    private (SKRectI Area, int FirstBand, int Rows) playback;
     private int taken;
     private bool keepsEachDrawing;
-
-    public int Pieces => pending.Count;
 
     /// <summary>
     /// While a frame is recorded to be played back later, each drawing keeps its own scratch until the frame ends; otherwise
@@ -71,12 +79,32 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
             }
         }
 
-        (this.keepsEachDrawing, taken) = (keepsEachDrawing, 0);
+        (this.keepsEachDrawing, taken, playback) = (keepsEachDrawing, 0, default);
         jobs.Clear();
         pending.Clear();
     }
 
-    public void Do(int piece, int worker) => jobs[pending[piece].Job].FillBand(pending[piece].Band);
+    /// <summary>What is recorded next lands in this area, which the playback cuts into bands of so many rows from its top.</summary>
+    public void StartArea(SKRectI area, int firstBand, int rows)
+    {
+        var bands = firstBand + (area.Height + rows - 1) / rows;
+        if (lastPiece.Length < bands)
+            Array.Resize(ref lastPiece, Math.Max(bands, lastPiece.Length * 2));
+        lastPiece.AsSpan(firstBand, bands - firstBand).Fill(-1);
+        playback = (area, firstBand, rows);
+    }
+
+    /// <summary>Works out the pieces that a band of the playback shows. Bands share no piece, so any thread may take any band.</summary>
+    public void FillFor(int band)
+    {
+        if (band >= lastPiece.Length)
+            return;
+        for (var piece = lastPiece[band]; piece >= 0; piece = piecesBefore[piece])
+        {
+            var (job, top, bottom) = pending[piece];
+            jobs[job].Fill(top, bottom);
+        }
+    }
 
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
@@ -94,9 +122,9 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         scratch.GrowTo(area.Size);
         var job = new Job(raster, toRaster, Factors(tint), area, scratch.Bitmap);
         var bands = (area.Height + BandHeight - 1) / BandHeight;
-        if (keepsEachDrawing)
+        if (keepsEachDrawing && playback.Area.Contains(area))
         {
-            Defer(canvas, job, bands, scratch.Image!);
+            Defer(canvas, job, scratch.Image!);
             return;
         }
 
@@ -130,28 +158,42 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
     }
 
     /// <summary>
-    /// The pixels are worked out later, all at once, but where they will land is known now: only those columns of each band
-    /// are blended, as on the direct road.
+    /// The pixels are worked out later, piece by piece, by the threads that play back the bands that show them; but where they
+    /// will land is known now: only those columns of each piece are blended, as on the direct road.
     /// </summary>
-    private void Defer(SKCanvas canvas, in Job job, int bands, SKImage scratch)
+    private void Defer(SKCanvas canvas, in Job job, SKImage scratch)
     {
         canvas.Save();
         canvas.ResetMatrix();
-        for (var band = 0; band < bands; band++)
+        var (area, firstBand, rows) = playback;
+        for (var top = job.Area.Top; top < job.Area.Bottom;)
         {
-            var (left, right) = job.Reach(band);
-            if (left >= right)
-                continue;
-            pending.Add((jobs.Count, band));
-            var top = job.Area.Top + band * BandHeight;
-            canvas.Save();
-            canvas.ClipRect(new SKRectI(left, top, right, Math.Min(top + BandHeight, job.Area.Bottom)));
-            canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
-            canvas.Restore();
+            // Cut where a band of this drawing ends, and where a band of the playback does.
+            var band = (top - area.Top) / rows;
+            var bottom = Math.Min(Math.Min(top + BandHeight, job.Area.Bottom), area.Top + (band + 1) * rows);
+            var (left, right) = job.Reach(top, bottom);
+            if (left < right)
+            {
+                Chain(pending.Count, firstBand + band);
+                pending.Add((jobs.Count, top, bottom));
+                canvas.Save();
+                canvas.ClipRect(new SKRectI(left, top, right, bottom));
+                canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
+                canvas.Restore();
+            }
+
+            top = bottom;
         }
 
         jobs.Add(job);
         canvas.Restore();
+    }
+
+    private void Chain(int piece, int band)
+    {
+        if (piecesBefore.Length <= piece)
+            Array.Resize(ref piecesBefore, Math.Max(piece + 1, piecesBefore.Length * 2));
+        (piecesBefore[piece], lastPiece[band]) = (lastPiece[band], piece);
     }
 
     // Apart from the drawing, so that the closure is only made for a picture large enough to share out.
@@ -265,9 +307,8 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         /// first or last row or beside one of its corners, so only those rows are worked out: the place of every row costs
         /// divisions, and two figures on screen took the best part of a millisecond a frame for them.
         /// </summary>
-        public (int Left, int Right) Reach(int band)
+        public (int Left, int Right) Reach(int top, int bottom)
         {
-            var (top, bottom) = (area.Top + band * BandHeight, Math.Min(area.Top + (band + 1) * BandHeight, area.Bottom));
             Span<int> rows = [top, bottom - 1, 0, 0, 0, 0, 0, 0, 0, 0];
             var count = 2;
             Matrix3x2.Invert(toRaster, out var toCanvas);
@@ -295,8 +336,9 @@ internal sealed unsafe class Resampler : ISharedWork, IDisposable
         }
 
         /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>
+        /// <summary>At most a band's worth of rows.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private (int Left, int Right) Fill(int top, int bottom)
+        public (int Left, int Right) Fill(int top, int bottom)
         {
             var stride = target.RowBytes / sizeof(uint);
             var (left, right) = (area.Right, area.Left);

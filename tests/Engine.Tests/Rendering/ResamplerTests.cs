@@ -6,6 +6,7 @@ public sealed class ResamplerTests
 {
     private const int Side = 300;
     private const int Rounding = 6;
+    private const int PlaybackRows = 45;
 
     // Its margins are clear, since Skia does not fade an image's own edges.
     private static readonly Sprite Target = Sprite.FromSvg("target", """
@@ -55,14 +56,24 @@ public sealed class ResamplerTests
         direct.StartFrame(keepsEachDrawing: false);
         using var atOnce = Paint(Side, Side, canvas => direct.Draw(canvas, raster, toPixels, Color.White));
 
+        // Bands of the playback that cut across the drawing's own bands of rows; each band works out only what it shows.
         using var deferred = new Resampler();
         using var recorder = new SKPictureRecorder();
         deferred.StartFrame(keepsEachDrawing: true);
+        deferred.StartArea(SKRectI.Create(Side, Side), 0, PlaybackRows);
         deferred.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
         using var picture = recorder.EndRecording();
-        for (var piece = 0; piece < deferred.Pieces; piece++)
-            deferred.Do(piece, 0);
-        using var played = Paint(Side, Side, canvas => canvas.DrawPicture(picture));
+        using var played = Paint(Side, Side, canvas =>
+        {
+            for (var band = 0; band * PlaybackRows < Side; band++)
+            {
+                deferred.FillFor(band);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(0, band * PlaybackRows, Side, PlaybackRows));
+                canvas.DrawPicture(picture);
+                canvas.Restore();
+            }
+        });
 
         Assert.Equal(atOnce.Bytes, played.Bytes);
     }

@@ -9,6 +9,15 @@ public sealed class Label : Visual
     private const float ScaleStep = 0.05f;
     private const float UnderlineDrop = 4;
 
+    /// <summary>
+    /// Letters at least this many pixels high are filled from their outlines while they are shown scaled, as they are when
+    /// they pulse or grow: glyphs are rendered and cached anew at every size, which for large letters costs far more.
+    /// </summary>
+    private const float LeastOutlinedPixels = 64;
+
+    /// <summary>How much finer than the window's scale an outline's stroke is worked out, for a label that grows.</summary>
+    private const float OutlineDetail = 2;
+
     private readonly Dictionary<string, object> parameters = [];
     private TextBlock? block;
     private SKTextBlob? glyphs;
@@ -16,6 +25,8 @@ public sealed class Label : Visual
     private Sprite? still;
     private (SKTextBlob?, Color, Color, float) stillLook;
     private bool isNew;
+    private SKPath? letterOutlines, strokeOutlines;
+    private (SKTextBlob?, float, float) outlinesLook;
 
     public string Text { get; set => Reflow(ref field, value); } = "";
 
@@ -107,7 +118,7 @@ public sealed class Label : Visual
         if (brush.Motion == Motion.Fast || (OutlineWidth > 0 && brush.Opacity * Color.A < 1))
             DrawResampled(canvas, brush, corner);
         else
-            DrawGlyphs(canvas, brush, corner, Color);
+            DrawGlyphs(canvas, brush, corner, Color, isOutlined: !brush.IsUpright && brush.IsLevel && FontSize * brush.ToPixels.M22 >= LeastOutlinedPixels);
     }
 
     /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>
@@ -131,20 +142,47 @@ public sealed class Label : Visual
     }
 
     private Sprite Record(Brush brush, SKRect area, Vector2 corner) =>
-        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner, Color.WithAlpha(1)));
+        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner, Color.WithAlpha(1), isOutlined: false));
 
-    private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner, Color color)
+    private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner, Color color, bool isOutlined)
     {
         canvas.Translate(corner.X, corner.Y);
-        if (OutlineWidth > 0)
-            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor, 2 * OutlineWidth));
-        var ink = brush.Fill(color);
-        canvas.DrawText(glyphs, 0, 0, ink);
+        var ink = isOutlined ? DrawOutlines(canvas, brush, color) : DrawLetters(canvas, brush, color);
         foreach (var word in block!.Words)
         {
             if (word.Link != null)
                 canvas.DrawRect(word.Area.Left, TextBlock.BaselineOf(word) + UnderlineDrop, word.Area.Width, UnderlineDrop / 2, ink);
         }
+    }
+
+    private SKPaint DrawLetters(SKCanvas canvas, in Brush brush, Color color)
+    {
+        if (OutlineWidth > 0)
+            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor, 2 * OutlineWidth));
+        var ink = brush.Fill(color);
+        canvas.DrawText(glyphs, 0, 0, ink);
+        return ink;
+    }
+
+    /// <summary>The same letters as paths, with the outline's stroke worked out once rather than for every size.</summary>
+    private SKPaint DrawOutlines(SKCanvas canvas, in Brush brush, Color color)
+    {
+        var look = (glyphs, OutlineWidth, OutlineDetail * brush.PixelsPerUnit);
+        if (letterOutlines == null || strokeOutlines == null || outlinesLook != look)
+        {
+            letterOutlines?.Dispose();
+            strokeOutlines?.Dispose();
+            letterOutlines = block!.ToOutlines();
+            using var stroke = new SKPathBuilder();
+            brush.Stroke(OutlineColor, 2 * OutlineWidth).GetFillPath(letterOutlines, stroke, look.Item3);
+            (strokeOutlines, outlinesLook) = (stroke.Detach(), look);
+        }
+
+        if (OutlineWidth > 0)
+            canvas.DrawPath(strokeOutlines, brush.Fill(OutlineColor));
+        var ink = brush.Fill(color);
+        canvas.DrawPath(letterOutlines, ink);
+        return ink;
     }
 
     /// <summary>Lays the text out for a rectangle, unless it already is, and returns its top left corner there.</summary>

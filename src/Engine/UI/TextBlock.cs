@@ -59,6 +59,20 @@ internal sealed partial class TextBlock
         return builder.Build();
     }
 
+    /// <summary>The letters' outlines, placed as <see cref="ToGlyphs"/> places them.</summary>
+    public SKPath ToOutlines()
+    {
+        using var outlines = new SKPathBuilder();
+        foreach (var word in Words.Where(word => !word.IsBlank))
+        {
+            using var font = Fonts.Create(word.Size, isBold);
+            using var letters = font.GetTextPath(word.Text, new SKPoint(word.Area.Left, BaselineOf(word)));
+            outlines.AddPath(letters, SKPathAddMode.Append);
+        }
+
+        return outlines.Detach();
+    }
+
     private static float WidthOf(List<Word> line) => line.Sum(word => word.Area.Width);
 
     /// <summary>Wraps at the narrowest width that takes no further line, so that no word is left alone on the last.</summary>

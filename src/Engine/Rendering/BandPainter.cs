@@ -24,8 +24,10 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     private SKSurface? target;
     private SKPicture? picture;
     private Resampler? resampler;
+    private int helpers;
 
-    public int Pieces => bands.Count;
+    /// <summary>The bands, and after them a turn for each other core to help work out the pictures that the bands show.</summary>
+    public int Pieces => bands.Count + helpers;
 
     /// <summary>How many rows to a band of an area. The resampled pictures of a recorded frame are cut to fit.</summary>
     public static int RowsIn(SKRectI area) => Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
@@ -43,11 +45,19 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         }
 
         (picture, resampler) = (drawing, pictures);
+        pictures.StartPlayback();
         Cut(areas);
+        helpers = pictures.Pieces > 0 ? cores - 1 : 0;
     }
 
     public void Do(int piece, int worker)
     {
+        if (piece >= bands.Count)
+        {
+            resampler!.Help();
+            return;
+        }
+
         resampler!.FillFor(piece);
         var canvas = canvases[worker].Canvas;
         canvas.Save();

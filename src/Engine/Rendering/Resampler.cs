@@ -30,6 +30,10 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>A scratch that no drawing of the frame has taken for this many frames is freed.</summary>
     private const int FramesKeptUnused = 120;
 
+    private const int Free = 0;
+    private const int Taken = 1;
+    private const int Done = 2;
+
     /// <summary>
     /// In pixels. A scratch grows to a multiple of this, as the parts of a breathing figure take a pixel more or less from
     /// frame to frame, and a scratch grown by only that pixel would have to grow again a few frames later.
@@ -58,6 +62,9 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>Of each band of the playback, its latest piece; and of each piece, the one before it in the same band.</summary>
     private int[] lastPiece = [];
     private int[] piecesBefore = [];
+
+    /// <summary>Of each piece, whether it is <see cref="Free"/>, <see cref="Taken"/> or <see cref="Done"/>.</summary>
+    private int[] states = [];
 
     /// <summary>The area being recorded, and how the playback cuts it into bands.</summary>
     private (SKRectI Area, int FirstBand, int Rows) playback;
@@ -94,15 +101,58 @@ internal sealed unsafe class Resampler : IDisposable
         playback = (area, firstBand, rows);
     }
 
-    /// <summary>Works out the pieces that a band of the playback shows. Bands share no piece, so any thread may take any band.</summary>
+    /// <summary>Pieces of the recorded frame's pictures, to be worked out as it is played back.</summary>
+    public int Pieces => pending.Count;
+
+    /// <summary>Before the recorded frame is played back: no piece is worked out yet.</summary>
+    public void StartPlayback()
+    {
+        if (states.Length < pending.Count)
+            states = new int[Math.Max(pending.Count, states.Length * 2)];
+        states.AsSpan(0, pending.Count).Clear();
+    }
+
+    /// <summary>
+    /// Works out the pieces that a band of the playback shows, but those that a helper has taken, for which it waits. Bands
+    /// share no piece, so any thread may take any band.
+    /// </summary>
     public void FillFor(int band)
     {
         if (band >= lastPiece.Length)
             return;
         for (var piece = lastPiece[band]; piece >= 0; piece = piecesBefore[piece])
+            TryFill(piece);
+        for (var piece = lastPiece[band]; piece >= 0; piece = piecesBefore[piece])
+        {
+            var wait = default(SpinWait);
+            while (Volatile.Read(ref states[piece]) != Done)
+                wait.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    /// <summary>
+    /// Works out any pieces that no band has come to yet. A frame with fewer bands than cores, such as one in which only a
+    /// small figure moves, would otherwise leave the other cores idle while a few work out all its pictures.
+    /// </summary>
+    public void Help()
+    {
+        for (var piece = 0; piece < pending.Count; piece++)
+            TryFill(piece);
+    }
+
+    private void TryFill(int piece)
+    {
+        if (Interlocked.CompareExchange(ref states[piece], Taken, Free) != Free)
+            return;
+        try
         {
             var (job, top, bottom) = pending[piece];
             jobs[job].Fill(top, bottom);
+        }
+        finally
+        {
+            // Even if it failed, so that the band's thread is not left waiting: the failure ends the frame.
+            Volatile.Write(ref states[piece], Done);
         }
     }
 

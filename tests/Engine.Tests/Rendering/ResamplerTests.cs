@@ -63,6 +63,7 @@ public sealed class ResamplerTests
         deferred.StartArea(SKRectI.Create(Side, Side), 0, PlaybackRows);
         deferred.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
         using var picture = recorder.EndRecording();
+        deferred.StartPlayback();
         using var played = Paint(Side, Side, canvas =>
         {
             for (var band = 0; band * PlaybackRows < Side; band++)

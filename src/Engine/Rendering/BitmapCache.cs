@@ -7,9 +7,15 @@ public sealed class BitmapCache : IDisposable
 {
     private const int BudgetInScreens = 14;
 
+    /// <summary>Of the expectations that can wait, how many are run in a frame.</summary>
+    private const int UnhurriedPerFrame = 4;
+
     private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
     private readonly HashSet<(Sprite Sprite, Vector2 Size, float Finest)> expected = [];
     private readonly HashSet<(Sprite Sprite, SKSizeI Pixels)> expectedPixels = [];
+
+    /// <summary>Expectations that can wait their turn, a few in each frame.</summary>
+    private readonly Queue<Action> unhurried = [];
     private readonly Resampler resampler = new();
 
     /// <summary>Dropped while a frame may still be playing them back, and freed once it is done.</summary>
@@ -26,6 +32,12 @@ public sealed class BitmapCache : IDisposable
 
     /// <summary>Has a sprite's bitmap of some number of pixels drawn in the background, whatever the window's scale.</summary>
     internal void Expect(Sprite sprite, SKSizeI pixels) => expectedPixels.Add((sprite, pixels));
+
+    /// <summary>
+    /// Runs an expectation in a later frame, with at most <see cref="UnhurriedPerFrame"/> others: a screen that opens with
+    /// dozens of labels would otherwise record them all in its first frame.
+    /// </summary>
+    internal void ExpectSoon(Action expect) => unhurried.Enqueue(expect);
 
     /// <summary>The bitmaps made, and their bytes; they stay under <see cref="Budget"/>, plus the one last made.</summary>
     public (int Bitmaps, long Bytes) Held
@@ -112,6 +124,8 @@ public sealed class BitmapCache : IDisposable
     /// <summary>Called when a frame is drawn: only then is the scale known, and a game that is never drawn pays nothing.</summary>
     internal void StartOnExpected()
     {
+        for (var i = 0; i < UnhurriedPerFrame && unhurried.TryDequeue(out var expect); i++)
+            expect();
         foreach (var (sprite, size, finest) in expected)
             StartMaking(sprite, WholePixels(size * MathF.Min(scale, finest)));
         foreach (var (sprite, pixels) in expectedPixels)

@@ -21,19 +21,23 @@ public readonly record struct Brush(Renderer Renderer, Vector2 Size, float Opaci
     public Motion Motion { get; init; }
 
     /// <summary>The shared paint, set to fill with a colour at this opacity.</summary>
-    public SKPaint Fill(Color color)
+    public SKPaint Fill(Color color) => Fill(Renderer.Paint, color, Opacity);
+
+    /// <summary>The shared paint, set to draw round-ended lines.</summary>
+    public SKPaint Stroke(Color color, float width) => Stroke(Renderer.Paint, color, Opacity, width);
+
+    /// <summary>A paint of one's own set as <see cref="Fill(Color)"/> sets the shared one, for drawing on another thread.</summary>
+    internal static SKPaint Fill(SKPaint paint, Color color, float opacity)
     {
-        var paint = Renderer.Paint;
         paint.Reset();
         paint.IsAntialias = true;
-        paint.Color = color.ToSkia(Opacity);
+        paint.Color = color.ToSkia(opacity);
         return paint;
     }
 
-    /// <summary>The shared paint, set to draw round-ended lines.</summary>
-    public SKPaint Stroke(Color color, float width)
+    internal static SKPaint Stroke(SKPaint paint, Color color, float opacity, float width)
     {
-        var paint = Fill(color);
+        Fill(paint, color, opacity);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = width;
         paint.StrokeCap = SKStrokeCap.Round;

@@ -72,6 +72,13 @@ public sealed partial class Sprite
         return new Sprite(name, size, () => recorded);
     }
 
+    /// <summary>
+    /// Recorded only when it is first drawn or made into a bitmap, which may be on another thread: the drawing must use
+    /// nothing that changes or is shared.
+    /// </summary>
+    internal static Sprite FromLaterDrawing(string name, Vector2 size, Action<SKCanvas> draw) =>
+        new(name, size, () => Record(SKRect.Create(size.X, size.Y), draw));
+
     /// <summary>The part of it that lies inside a frame.</summary>
     public Sprite CutTo(SKRect frame, float radius) => new(Name, Size, () => Record(frame, canvas =>
     {

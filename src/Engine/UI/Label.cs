@@ -89,7 +89,28 @@ public sealed class Label : Visual
         if (!isNew || Text.Length == 0 || !App.Runtime.Renderer.Bitmaps.KnowsScale)
             return;
         isNew = false;
-        Expect();
+
+        // Text that appears scaled or faded is in a popup that is about to grow or fade into place. Other text may be
+        // resampled later, as when its button is pressed, and waits its turn.
+        if (IsScaledOrFaded())
+            Expect();
+        else
+            App.Runtime.Renderer.Bitmaps.ExpectSoon(() =>
+            {
+                if (IsRunning)
+                    Expect();
+            });
+    }
+
+    private bool IsScaledOrFaded()
+    {
+        for (var item = Owner; item != null; item = item.Parent)
+        {
+            if (item.Scale != Vector2.One || item.Opacity < 1)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Has the bitmap that it fades or grows from made in the background, before it shows.</summary>
@@ -137,31 +158,50 @@ public sealed class Label : Visual
         area.Size = new SKSize(pixels.Width / brush.PixelsPerUnit, pixels.Height / brush.PixelsPerUnit);
         var look = (glyphs, Color.WithAlpha(1), OutlineColor, OutlineWidth);
         if (still == null || stillLook != look)
-            (still, stillLook) = (Record(brush with { Opacity = 1 }, area, corner - new Vector2(area.Left, area.Top)), look);
+            (still, stillLook) = (Record(area, corner - new Vector2(area.Left, area.Top)), look);
         return (still, pixels, area);
     }
 
-    private Sprite Record(Brush brush, SKRect area, Vector2 corner) =>
-        Sprite.FromDrawing(Text, new Vector2(area.Width, area.Height), canvas => DrawGlyphs(canvas, brush, corner, Color.WithAlpha(1), isOutlined: false));
+    /// <summary>
+    /// Recorded only once its bitmap is made, most often in the background: a screen that opens with dozens of labels would
+    /// otherwise record them all in its first frame. So it draws what the label shows now, with a paint of its own.
+    /// </summary>
+    private Sprite Record(SKRect area, Vector2 corner)
+    {
+        var (letters, words, color, outlineColor, outlineWidth) = (glyphs!, block!.Words, Color.WithAlpha(1), OutlineColor, OutlineWidth);
+        return Sprite.FromLaterDrawing(Text, new Vector2(area.Width, area.Height), canvas =>
+        {
+            using var paint = new SKPaint();
+            canvas.Translate(corner.X, corner.Y);
+            Underline(canvas, words, DrawLetters(canvas, paint, 1, letters, color, outlineColor, outlineWidth));
+        });
+    }
 
     private void DrawGlyphs(SKCanvas canvas, in Brush brush, Vector2 corner, Color color, bool isOutlined)
     {
         canvas.Translate(corner.X, corner.Y);
-        var ink = isOutlined ? DrawOutlines(canvas, brush, color) : DrawLetters(canvas, brush, color);
-        foreach (var word in block!.Words)
+        var ink = isOutlined
+            ? DrawOutlines(canvas, brush, color)
+            : DrawLetters(canvas, brush.Renderer.Paint, brush.Opacity, glyphs!, color, OutlineColor, OutlineWidth);
+        Underline(canvas, block!.Words, ink);
+    }
+
+    private static SKPaint DrawLetters(SKCanvas canvas, SKPaint paint, float opacity, SKTextBlob glyphs, Color color, Color outlineColor, float outlineWidth)
+    {
+        if (outlineWidth > 0)
+            canvas.DrawText(glyphs, 0, 0, Brush.Stroke(paint, outlineColor, opacity, 2 * outlineWidth));
+        var ink = Brush.Fill(paint, color, opacity);
+        canvas.DrawText(glyphs, 0, 0, ink);
+        return ink;
+    }
+
+    private static void Underline(SKCanvas canvas, List<TextBlock.Word> words, SKPaint ink)
+    {
+        foreach (var word in words)
         {
             if (word.Link != null)
                 canvas.DrawRect(word.Area.Left, TextBlock.BaselineOf(word) + UnderlineDrop, word.Area.Width, UnderlineDrop / 2, ink);
         }
-    }
-
-    private SKPaint DrawLetters(SKCanvas canvas, in Brush brush, Color color)
-    {
-        if (OutlineWidth > 0)
-            canvas.DrawText(glyphs, 0, 0, brush.Stroke(OutlineColor, 2 * OutlineWidth));
-        var ink = brush.Fill(color);
-        canvas.DrawText(glyphs, 0, 0, ink);
-        return ink;
     }
 
     /// <summary>The same letters as paths, with the outline's stroke worked out once rather than for every size.</summary>
@@ -188,11 +228,9 @@ public sealed class Label : Visual
     /// <summary>Lays the text out for a rectangle, unless it already is, and returns its top left corner there.</summary>
     private Vector2 Corner(Vector2 room)
     {
+        // The old glyphs are left to the collector, as a picture of the text that is still to be made may hold them.
         if (block == null || Vector2.DistanceSquared(blockRoom, room) > 0.01f)
-        {
-            glyphs?.Dispose();
             (block, blockRoom, glyphs) = (Fit(room), room, null);
-        }
 
         return (room - block.Size) * new Vector2(Align.X, 1 - Align.Y);
     }

@@ -183,8 +183,17 @@ public sealed class BitmapCache : IDisposable
 
     private void MakeRoom()
     {
-        while (entries.Values.Sum(entry => entry.Made?.Bytes ?? 0) > budget)
+        while (MadeBytes() > budget)
             Drop(entries.MinBy(entry => entry.Value.LastUse).Key);
+    }
+
+    // A loop rather than a query, as this is asked for each bitmap taken on: a screen that opens asks for dozens at once.
+    private long MadeBytes()
+    {
+        var bytes = 0L;
+        foreach (var entry in entries.Values)
+            bytes += entry.Made?.Bytes ?? 0;
+        return bytes;
     }
 
     private void DropAll()

@@ -29,6 +29,7 @@ internal sealed class Raster : IDisposable
         var reach = SKMatrix.CreateScale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y).MapRect(sprite.Inked);
         Area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(reach), 1, 1), SKRectI.Create(size));
         bitmap = new SKBitmap(Layout(Area.Width + 2, Area.Height + 2));
+        Bytes = bitmap.ByteCount;
         if (Area.Width == 0 || Area.Height == 0)
             return;
 
@@ -49,7 +50,8 @@ internal sealed class Raster : IDisposable
 
     public bool IsOpaque { get; }
 
-    public long Bytes => bitmap.ByteCount;
+    /// <summary>Kept, as the cache adds them up for each bitmap it takes on, and asking the bitmap is a call into Skia each time.</summary>
+    public long Bytes { get; }
 
     /// <summary>The one pixel format that Skia has fast paths for.</summary>
     public static SKImageInfo Layout(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

@@ -50,12 +50,7 @@ internal sealed partial class TextBlock
     public SKTextBlob? ToGlyphs()
     {
         using var builder = new SKTextBlobBuilder();
-        foreach (var word in Words.Where(word => !word.IsBlank))
-        {
-            using var font = Fonts.Create(word.Size, isBold);
-            builder.AddRun(font.GetGlyphs(word.Text), font, new SKPoint(word.Area.Left, BaselineOf(word)));
-        }
-
+        ForEachRun((font, text, origin) => builder.AddRun(font.GetGlyphs(text), font, origin));
         return builder.Build();
     }
 
@@ -63,14 +58,22 @@ internal sealed partial class TextBlock
     public SKPath ToOutlines()
     {
         using var outlines = new SKPathBuilder();
+        ForEachRun((font, text, origin) =>
+        {
+            using var letters = font.GetTextPath(text, origin);
+            outlines.AddPath(letters, SKPathAddMode.Append);
+        });
+        return outlines.Detach();
+    }
+
+    /// <summary>Each word that shows, in its font, from its place on the baseline.</summary>
+    private void ForEachRun(Action<SKFont, string, SKPoint> add)
+    {
         foreach (var word in Words.Where(word => !word.IsBlank))
         {
             using var font = Fonts.Create(word.Size, isBold);
-            using var letters = font.GetTextPath(word.Text, new SKPoint(word.Area.Left, BaselineOf(word)));
-            outlines.AddPath(letters, SKPathAddMode.Append);
+            add(font, word.Text, new SKPoint(word.Area.Left, BaselineOf(word)));
         }
-
-        return outlines.Detach();
     }
 
     private static float WidthOf(List<Word> line) => line.Sum(word => word.Area.Width);

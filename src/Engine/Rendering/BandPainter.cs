@@ -17,6 +17,13 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     /// <summary>Fewer rows than this are not worth a band of their own.</summary>
     private const int LeastBandRows = 16;
 
+    /// <summary>
+    /// A small change is still cut into this many bands, or into bands of the fewest rows, so that a figure of a few
+    /// thousand pixels drawn as vectors, such as a prize that breathes in a popup, is shared out: as one band, it was drawn
+    /// by one core while the others waited, and took longer than drawing it on this thread without recording it.
+    /// </summary>
+    private const int LeastBands = 8;
+
     private readonly List<SKRectI> bands = [];
 
     /// <summary>One for each thread at work, all on the target's pixels.</summary>
@@ -30,7 +37,8 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     public int Pieces => bands.Count + helpers;
 
     /// <summary>How many rows to a band of an area. The resampled pictures of a recorded frame are cut to fit.</summary>
-    public static int RowsIn(SKRectI area) => Math.Max(BandPixels / Math.Max(area.Width, 1), LeastBandRows);
+    public static int RowsIn(SKRectI area) =>
+        Math.Max(Math.Min(BandPixels / Math.Max(area.Width, 1), (area.Height + LeastBands - 1) / LeastBands), LeastBandRows);
 
     /// <param name="pictures">Works out the resampled pictures that a band shows, before the band is drawn.</param>
     public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores, Resampler pictures)

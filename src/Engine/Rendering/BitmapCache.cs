@@ -24,6 +24,12 @@ public sealed class BitmapCache : IDisposable
     private long budget;
     private long uses;
 
+    /// <summary>
+    /// The bytes of the bitmaps made and still held, counted as each is made, often on another thread: a screen that opens
+    /// asks for dozens of bitmaps, and adding them all up for each one took a tenth of a millisecond of its first frames.
+    /// </summary>
+    private long madeBytes;
+
     /// <summary>Has a sprite drawn in the background, so that the frame which first shows it need not.</summary>
     /// <param name="size">The size it will be shown at, if not its natural one.</param>
     /// <param name="finest">In pixels to a unit: the bitmap is no finer than this, whatever the window's scale.</param>
@@ -174,7 +180,7 @@ public sealed class BitmapCache : IDisposable
         if (!entries.TryGetValue((sprite, pixels), out var entry))
         {
             MakeRoom();
-            entry = entries[(sprite, pixels)] = new Entry(sprite, pixels);
+            entry = entries[(sprite, pixels)] = new Entry(this, sprite, pixels);
         }
 
         entry.LastUse = ++uses;
@@ -183,17 +189,8 @@ public sealed class BitmapCache : IDisposable
 
     private void MakeRoom()
     {
-        while (MadeBytes() > budget)
+        while (Volatile.Read(ref madeBytes) > budget)
             Drop(entries.MinBy(entry => entry.Value.LastUse).Key);
-    }
-
-    // A loop rather than a query, as this is asked for each bitmap taken on: a screen that opens asks for dozens at once.
-    private long MadeBytes()
-    {
-        var bytes = 0L;
-        foreach (var entry in entries.Values)
-            bytes += entry.Made?.Bytes ?? 0;
-        return bytes;
     }
 
     private void DropAll()
@@ -202,22 +199,54 @@ public sealed class BitmapCache : IDisposable
             Drop(key);
     }
 
-    // One that is still being drawn in the background is left to the garbage collector.
+    // One that is still being drawn in the background is left to the garbage collector, and is never counted.
     private void Drop((Sprite, SKSizeI) key)
     {
         entries.Remove(key, out var entry);
-        if (entry!.Made is { } made)
+        Interlocked.Add(ref madeBytes, -entry!.Forget());
+        if (entry.Made is { } made)
             retired.Add(made);
     }
 
-    private sealed class Entry(Sprite sprite, SKSizeI pixels)
+    private sealed class Entry
     {
-        public Lazy<Raster> Raster { get; } = new(() => new Raster(sprite, pixels));
+        private readonly Lock gate = new();
+        private long countedBytes;
+        private bool isDropped;
+
+        public Entry(BitmapCache cache, Sprite sprite, SKSizeI pixels) =>
+            Raster = new(() => Count(cache, new Raster(sprite, pixels)));
+
+        public Lazy<Raster> Raster { get; }
 
         public Raster? Made => Raster.IsValueCreated ? Raster.Value : null;
 
         public long LastUse { get; set; }
 
         public bool IsStarted { get; set; }
+
+        /// <summary>Once dropped, its bitmap no longer counts, even one that another thread is still making; returns its bytes.</summary>
+        public long Forget()
+        {
+            lock (gate)
+            {
+                isDropped = true;
+                return countedBytes;
+            }
+        }
+
+        private Raster Count(BitmapCache cache, Raster made)
+        {
+            lock (gate)
+            {
+                if (!isDropped)
+                {
+                    countedBytes = made.Bytes;
+                    Interlocked.Add(ref cache.madeBytes, countedBytes);
+                }
+            }
+
+            return made;
+        }
     }
 }

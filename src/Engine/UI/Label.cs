@@ -25,6 +25,9 @@ public sealed class Label : Visual
     private Sprite? still;
     private (SKTextBlob?, Color, Color, float) stillLook;
     private bool isNew;
+
+    /// <summary>Its bitmap waits its turn from the frame that first draws it: text that is never shown is never laid out for it.</summary>
+    private bool awaitsFirstDraw;
     private SKPath? letterOutlines, strokeOutlines;
     private (SKTextBlob?, float, float) outlinesLook;
 
@@ -91,15 +94,11 @@ public sealed class Label : Visual
         isNew = false;
 
         // Text that appears scaled or faded is in a popup that is about to grow or fade into place. Other text may be
-        // resampled later, as when its button is pressed, and waits its turn.
+        // resampled later, as when its screen slides away, and waits its turn once it is drawn.
         if (IsScaledOrFaded())
             Expect();
         else
-            App.Runtime.Renderer.Bitmaps.ExpectSoon(() =>
-            {
-                if (IsRunning)
-                    Expect();
-            });
+            awaitsFirstDraw = true;
     }
 
     private bool IsScaledOrFaded()
@@ -137,9 +136,21 @@ public sealed class Label : Visual
 
         // Outline and letters must fade as one picture, or the outline shows through and turns the letters grey.
         if (brush.Motion == Motion.Fast || (OutlineWidth > 0 && brush.Opacity * Color.A < 1))
+        {
             DrawResampled(canvas, brush, corner);
-        else
-            DrawGlyphs(canvas, brush, corner, Color, isOutlined: !brush.IsUpright && brush.IsLevel && FontSize * brush.ToPixels.M22 >= LeastOutlinedPixels);
+            return;
+        }
+
+        DrawGlyphs(canvas, brush, corner, Color, isOutlined: !brush.IsUpright && brush.IsLevel && FontSize * brush.ToPixels.M22 >= LeastOutlinedPixels);
+        if (awaitsFirstDraw)
+        {
+            awaitsFirstDraw = false;
+            brush.Renderer.Bitmaps.ExpectSoon(() =>
+            {
+                if (IsRunning)
+                    Expect();
+            });
+        }
     }
 
     /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>

@@ -1,0 +1,25 @@
+namespace Engine.Tests;
+
+public sealed class LabelTests : RunningEngine
+{
+    [Fact]
+    public void Text_at_rest_has_its_bitmap_made_after_it_is_first_drawn_and_text_never_drawn_has_none()
+    {
+        Host.Backlog = [];
+        Host.Draw();
+        Root.Child("Shown").Sized(300, 60).At(0, 100).Add(new Label { Text = "Hello" });
+        Root.Child("Away").Sized(300, 60).At(5000, 5000).Add(new Label { Text = "Far away" });
+        var bitmaps = App.Runtime.Renderer.Bitmaps;
+        var held = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step();
+            Host.Draw();
+            while (Host.Backlog.TryDequeue(out var work))
+                work.RunSynchronously();
+            held.Add(bitmaps.Held.Bitmaps);
+        }
+
+        Assert.Equal([0, 1, 1, 1], held);
+    }
+}

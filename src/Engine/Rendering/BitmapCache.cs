@@ -58,6 +58,9 @@ public sealed class BitmapCache : IDisposable
     /// <summary>The window's scale is known once a frame has been drawn, and with it the bitmaps' sizes in pixels.</summary>
     internal bool KnowsScale => scale != 0;
 
+    /// <summary>The window's pixels to a unit; when it changes, every bitmap is dropped.</summary>
+    internal float Scale => scale;
+
     /// <summary>In bytes: a number of screens' worth of pixels at the window's size.</summary>
     public long Budget => budget;
 

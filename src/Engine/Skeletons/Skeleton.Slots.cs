@@ -6,6 +6,10 @@ public sealed partial class Skeleton
 {
     private readonly (string? Name, Attachment? Art)[] worn;
 
+    /// <summary>How many times it has been dressed; and when its bitmaps were last asked for, that count, the detail and the window's scale.</summary>
+    private int dressings;
+    private (int Dressings, float Detail, float Scale) expected = (-1, 0, 0);
+
     /// <summary>Holds all that <see cref="Draw"/> would draw now. Like drawing, it loads the art on first use.</summary>
     public SKRect Bounds
     {
@@ -30,6 +34,7 @@ public sealed partial class Skeleton
     {
         var index = Data.SlotIndex(slot);
         worn[index] = string.IsNullOrEmpty(name) ? default : (name, Data.Find(index, name));
+        dressings++;
     }
 
     public string? GetAttachment(string slot) => worn[Data.SlotIndex(slot)].Name;
@@ -55,6 +60,10 @@ public sealed partial class Skeleton
     /// <summary>Has the bitmaps of what it wears now, at a detail, made in the background.</summary>
     internal void Expect(BitmapCache bitmaps, float detail)
     {
+        // Asked in every frame in which it is hidden, as under a popup; once is enough until it is dressed anew.
+        if (expected == (dressings, detail, bitmaps.Scale))
+            return;
+        expected = (dressings, detail, bitmaps.Scale);
         foreach (var (_, art) in worn)
             art?.Expect(bitmaps, detail);
     }

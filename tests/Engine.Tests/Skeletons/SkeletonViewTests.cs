@@ -13,34 +13,68 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
     [Fact]
     public void A_figure_under_a_solid_screen_has_its_bitmaps_made_before_it_is_uncovered()
     {
+        var (_, cover, bitmaps) = DollUnderCover();
+        Assert.Equal(0, bitmaps.Held.Bitmaps);
+
+        RunBackground();
+        var made = bitmaps.Held.Bitmaps;
+        cover.Hide();
+        Host.Step();
+        Host.Draw();
+        Assert.Equal((1, 1), (made, bitmaps.Held.Bitmaps));
+    }
+
+    [Fact]
+    public void A_figure_dressed_anew_while_it_is_covered_has_the_new_bitmaps_made_too()
+    {
+        var (skeleton, cover, bitmaps) = DollUnderCover();
+        RunBackground();
+        skeleton.SetAttachment("coat", "cloak");
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Host.Step();
+            Host.Draw();
+            RunBackground();
+        }
+
+        var made = bitmaps.Held.Bitmaps;
+        cover.Hide();
+        Host.Step();
+        Host.Draw();
+        Assert.Equal((2, 2), (made, bitmaps.Held.Bitmaps));
+    }
+
+    private (Skeleton Skeleton, SceneObject Cover, BitmapCache Bitmaps) DollUnderCover()
+    {
         File.WriteAllText(Path.Combine(folder.FullName, "doll.json"), """
             { "AttachmentFolders": ["."], "Bones": [{ "Name": "body" }],
               "Slots": [{ "Name": "coat", "Bone": "body", "Part": "coat", "Attachment": "doll" }] }
             """);
-        File.WriteAllText(Path.Combine(folder.FullName, "doll.svg"), """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
-              <g id="coat"><rect x="-40" y="-60" width="80" height="120" fill="#3366cc"/></g>
-            </svg>
-            """);
+        foreach (var (name, color) in new[] { ("doll", "#3366cc"), ("cloak", "#cc3366") })
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, $"{name}.svg"), $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+                  <g id="coat"><rect x="-40" y="-60" width="80" height="120" fill="{color}"/></g>
+                </svg>
+                """);
+        }
+
         var skeleton = new Skeleton(new SkeletonData(new ContentFolder(folder.FullName), "doll.json"), _ => new SkeletonClip(1));
         var doll = Root.Child("Doll").Sized(200, 200).At(0, 0);
         doll.Rotation = 10;
         doll.Add(new SkeletonView(skeleton));
         var cover = Root.Child("Cover").Sized(Stage.Width, Stage.Height);
         cover.Add(new Box(Color.White));
-        var bitmaps = App.Runtime.Renderer.Bitmaps;
         Host.Backlog = [];
         Host.Draw();
         Host.Step();
         Host.Draw();
-        Assert.Equal(0, bitmaps.Held.Bitmaps);
+        return (skeleton, cover, App.Runtime.Renderer.Bitmaps);
+    }
 
-        while (Host.Backlog.TryDequeue(out var work))
+    private void RunBackground()
+    {
+        while (Host.Backlog!.TryDequeue(out var work))
             work.RunSynchronously();
-        var made = bitmaps.Held.Bitmaps;
-        cover.Hide();
-        Host.Step();
-        Host.Draw();
-        Assert.Equal((1, 1), (made, bitmaps.Held.Bitmaps));
     }
 }

@@ -17,11 +17,7 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
         Assert.Equal(0, bitmaps.Held.Bitmaps);
 
         RunBackground();
-        var made = bitmaps.Held.Bitmaps;
-        cover.Hide();
-        Host.Step();
-        Host.Draw();
-        Assert.Equal((1, 1), (made, bitmaps.Held.Bitmaps));
+        Assert.Equal((1, 1), Uncover(cover, bitmaps));
     }
 
     [Fact]
@@ -37,11 +33,7 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
             RunBackground();
         }
 
-        var made = bitmaps.Held.Bitmaps;
-        cover.Hide();
-        Host.Step();
-        Host.Draw();
-        Assert.Equal((2, 2), (made, bitmaps.Held.Bitmaps));
+        Assert.Equal((2, 2), Uncover(cover, bitmaps));
     }
 
     private (Skeleton Skeleton, SceneObject Cover, BitmapCache Bitmaps) DollUnderCover()
@@ -70,6 +62,16 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
         Host.Step();
         Host.Draw();
         return (skeleton, cover, App.Runtime.Renderer.Bitmaps);
+    }
+
+    /// <summary>The bitmaps held before the cover is lifted, and after the frame that uncovers the figure.</summary>
+    private (int Before, int After) Uncover(SceneObject cover, BitmapCache bitmaps)
+    {
+        var before = bitmaps.Held.Bitmaps;
+        cover.Hide();
+        Host.Step();
+        Host.Draw();
+        return (before, bitmaps.Held.Bitmaps);
     }
 
     private void RunBackground()

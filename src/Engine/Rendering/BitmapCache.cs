@@ -135,6 +135,15 @@ public sealed class BitmapCache : IDisposable
     {
         for (var i = 0; i < UnhurriedPerFrame && unhurried.TryDequeue(out var expect); i++)
             expect();
+        StartExpected();
+    }
+
+    /// <summary>
+    /// Also called once a frame is drawn, for what its visuals asked for while it was, such as a figure that the frame found
+    /// hidden: their bitmaps are made while the next frame is stepped, rather than from when it is drawn.
+    /// </summary>
+    internal void StartExpected()
+    {
         foreach (var (sprite, size, finest) in expected)
             StartMaking(sprite, WholePixels(size * MathF.Min(scale, finest)));
         foreach (var (sprite, pixels) in expectedPixels)

@@ -74,6 +74,7 @@ public sealed class Renderer : IDisposable
             DrawOnAllCores(target, width, height);
         else
             DrawHere(target.Canvas);
+        Bitmaps.StartExpected();
         return damage.Areas;
     }
 

@@ -21,6 +21,14 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
     }
 
     [Fact]
+    public void A_figure_found_covered_has_its_bitmaps_started_by_the_frame_that_found_it()
+    {
+        var (_, _, bitmaps) = DollUnderCover(frames: 1);
+        RunBackground();
+        Assert.Equal(1, bitmaps.Held.Bitmaps);
+    }
+
+    [Fact]
     public void A_figure_dressed_anew_while_it_is_covered_has_the_new_bitmaps_made_too()
     {
         var (skeleton, cover, bitmaps) = DollUnderCover();
@@ -36,7 +44,8 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
         Assert.Equal((2, 2), Uncover(cover, bitmaps));
     }
 
-    private (Skeleton Skeleton, SceneObject Cover, BitmapCache Bitmaps) DollUnderCover()
+    /// <param name="frames">How many frames are drawn before it returns, the first with no step before it.</param>
+    private (Skeleton Skeleton, SceneObject Cover, BitmapCache Bitmaps) DollUnderCover(int frames = 2)
     {
         File.WriteAllText(Path.Combine(folder.FullName, "doll.json"), """
             { "AttachmentFolders": ["."], "Bones": [{ "Name": "body" }],
@@ -59,8 +68,12 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
         cover.Add(new Box(Color.White));
         Host.Backlog = [];
         Host.Draw();
-        Host.Step();
-        Host.Draw();
+        if (frames > 1)
+        {
+            Host.Step();
+            Host.Draw();
+        }
+
         return (skeleton, cover, App.Runtime.Renderer.Bitmaps);
     }
 

@@ -91,25 +91,33 @@ public sealed class Label : Visual
         // A controller often fills the text a frame or so after it appears; and until a frame is drawn, the pixels are not known.
         if (!isNew || Text.Length == 0 || !App.Runtime.Renderer.Bitmaps.KnowsScale)
             return;
-        isNew = false;
 
         // Text that appears scaled or faded is in a popup that is about to grow or fade into place. Other text may be
-        // resampled later, as when its screen slides away, and waits its turn once it is drawn.
-        if (IsScaledOrFaded())
+        // resampled later, as when its screen slides away, and waits its turn once it is drawn. Text that is wholly clear, such
+        // as on a slot kept so while it has nothing to show, waits until it can be seen.
+        var look = Look();
+        if (look == Seen.Not)
+            return;
+        isNew = false;
+        if (look == Seen.ScaledOrFaded)
             Expect();
         else
             awaitsFirstDraw = true;
     }
 
-    private bool IsScaledOrFaded()
+    private Seen Look()
     {
+        var seen = Seen.AtRest;
         for (var item = Owner; item != null; item = item.Parent)
         {
+            // A popup at no size at all is about to grow, but one kept clear may stay so.
+            if (item.Opacity <= 0)
+                return Seen.Not;
             if (item.Scale != Vector2.One || item.Opacity < 1)
-                return true;
+                seen = Seen.ScaledOrFaded;
         }
 
-        return false;
+        return seen;
     }
 
     /// <summary>Has the bitmap that it fades or grows from made in the background, before it shows.</summary>
@@ -262,5 +270,12 @@ public sealed class Label : Visual
     {
         if (Change(ref property, value))
             block = null;
+    }
+
+    private enum Seen
+    {
+        Not,
+        AtRest,
+        ScaledOrFaded,
     }
 }

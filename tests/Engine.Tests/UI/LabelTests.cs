@@ -22,4 +22,27 @@ public sealed class LabelTests : RunningEngine
 
         Assert.Equal([0, 1, 1, 1], held);
     }
+
+    [Fact]
+    public void Text_that_is_wholly_clear_asks_for_no_bitmap_until_it_starts_to_show()
+    {
+        Host.Backlog = [];
+        Host.Draw();
+        var slot = Root.Child("Slot").Sized(300, 60).At(0, 100);
+        slot.Opacity = 0;
+        slot.Add(new Label { Text = "Hello" });
+        var held = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            if (frame == 3)
+                slot.Opacity = 0.1f;
+            Host.Step();
+            Host.Draw();
+            while (Host.Backlog.TryDequeue(out var work))
+                work.RunSynchronously();
+            held.Add(App.Runtime.Renderer.Bitmaps.Held.Bitmaps);
+        }
+
+        Assert.Equal([0, 0, 0, 1], held);
+    }
 }

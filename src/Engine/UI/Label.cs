@@ -88,15 +88,16 @@ public sealed class Label : Visual
     // made on another core before then.
     protected internal override void OnFrameEnd()
     {
-        // A controller often fills the text a frame or so after it appears; and until a frame is drawn, the pixels are not known.
-        if (!isNew || Text.Length == 0 || !App.Runtime.Renderer.Bitmaps.KnowsScale)
+        // A controller often fills the text a frame or so after it appears.
+        if (!isNew || Text.Length == 0)
             return;
 
-        // Text that appears scaled or faded is in a popup that is about to grow or fade into place. Other text may be
-        // resampled later, as when its screen slides away, and waits its turn once it is drawn. Text that is wholly clear, such
-        // as on a slot kept so while it has nothing to show, waits until it can be seen.
+        // Text that appears scaled or faded is in a popup that is about to grow or fade into place; until a frame is drawn,
+        // its pixels are not known. Other text may be resampled later, as when its screen slides away, and waits its turn
+        // once it is drawn. Text that is wholly clear, such as on a slot kept so while it has nothing to show, waits until it
+        // can be seen.
         var look = Look();
-        if (look == Seen.Not)
+        if (look == Seen.Not || (look == Seen.ScaledOrFaded && !App.Runtime.Renderer.Bitmaps.KnowsScale))
             return;
         isNew = false;
         if (look == Seen.ScaledOrFaded)

@@ -45,4 +45,23 @@ public sealed class LabelTests : RunningEngine
 
         Assert.Equal([0, 0, 0, 1], held);
     }
+
+    [Fact]
+    public void Text_at_rest_in_a_game_not_yet_drawn_waits_no_extra_frame_for_its_bitmap()
+    {
+        Host.Backlog = [];
+        Root.Child("Shown").Sized(300, 60).At(0, 100).Add(new Label { Text = "Hello" });
+        Host.Step();
+        var held = new List<int>();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Host.Draw();
+            while (Host.Backlog.TryDequeue(out var work))
+                work.RunSynchronously();
+            held.Add(App.Runtime.Renderer.Bitmaps.Held.Bitmaps);
+            Host.Step();
+        }
+
+        Assert.Equal([0, 1], held);
+    }
 }

@@ -67,11 +67,11 @@ public sealed class Picture(Sprite? sprite = null) : Visual
 
     protected internal override void OnActivate() => announced = null;
 
-    // Screens slide, pop or fade in, which leaves a few frames to make their bitmaps on another core.
+    // Screens slide, pop or fade in, which leaves a few frames to make their bitmaps on another core. The running game is
+    // looked up only when there is something to ask of it, as most pictures have nothing to ask in most frames.
     protected internal override void OnFrameEnd()
     {
-        var bitmaps = App.Runtime.Renderer.Bitmaps;
-        if (awaited is var (sprite, pixels) && bitmaps.HasMade(sprite, pixels))
+        if (awaited is var (sprite, pixels) && App.Runtime.Renderer.Bitmaps.HasMade(sprite, pixels))
         {
             awaited = null;
             Invalidate();
@@ -82,6 +82,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         announced = Sprite;
         if (Bounds(Owner.Extent) is not { Width: > 0, Height: > 0 } area)
             return;
+        var bitmaps = App.Runtime.Renderer.Bitmaps;
         var size = new Vector2(area.Width, area.Height);
         bitmaps.Expect(Sprite!, size);
 

@@ -23,6 +23,8 @@ public abstract class Component
         internal set => owner = value;
     }
 
+    internal bool IsOwned => owner != null;
+
     /// <summary>Switches this component alone; its object stays.</summary>
     public bool Enabled
     {

@@ -10,8 +10,22 @@ public sealed class Shine : Visual
 
     public float Radius { get; init; }
 
-    /// <summary>From 0, before the left edge, to 1, past the right one.</summary>
-    public float Location { get; set => Change(ref field, value); }
+    /// <summary>
+    /// From 0, before the left edge, to 1, past the right one. A step repaints only where the band was and now is: what lies
+    /// beneath it, such as a button's face, costs far more to draw again whole than the band itself.
+    /// </summary>
+    public float Location
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            RepaintBand(field);
+            field = value;
+            RepaintBand(value);
+        }
+    }
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
@@ -20,7 +34,20 @@ public sealed class Shine : Visual
         using var shape = new SKRoundRect(Bounds(brush.Size), Radius);
         canvas.ClipRoundRect(shape, antialias: true);
         canvas.Skew(-Slant, 0);
-        var left = float.Lerp(-BandWidth, brush.Size.X + Slant * brush.Size.Y, Location);
-        canvas.DrawRect(left, 0, BandWidth, brush.Size.Y, brush.Fill(Color));
+        canvas.DrawRect(Left(Location, brush.Size), 0, BandWidth, brush.Size.Y, brush.Fill(Color));
+    }
+
+    private static float Left(float location, Vector2 size) => float.Lerp(-BandWidth, size.X + Slant * size.Y, location);
+
+    /// <summary>The box around the band, slanted as it is drawn, inside the rectangle.</summary>
+    private void RepaintBand(float location)
+    {
+        if (location is <= 0 or >= 1 || !IsOwned)
+            return;
+        var size = Owner.Extent;
+        var left = Left(location, size);
+        var band = SKRect.Intersect(new SKRect(left - Slant * size.Y, 0, left + BandWidth, size.Y), Bounds(size));
+        if (!band.IsEmpty)
+            Invalidate(band);
     }
 }

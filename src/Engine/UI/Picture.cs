@@ -24,6 +24,13 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// <summary>Fills the rectangle whatever its shape, where otherwise the sprite keeps its own and sits in the middle.</summary>
     public bool Stretches { get; init; }
 
+    /// <summary>
+    /// The largest scale that it is shown at while it keeps changing size, as when it pulses; 0 if it does not. While it
+    /// changes, it is then drawn from a bitmap made at that scale rather than as vectors: a gift that pulses on the level list
+    /// cost more to draw as vectors in every frame than all the rest of the list, and at the pulse's pace the eye cannot tell.
+    /// </summary>
+    public float PulsePeak { get; set; }
+
     /// <summary>The pointer passes through pixels fainter than this.</summary>
     public float HitThreshold { get; set; }
 
@@ -85,6 +92,8 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         var bitmaps = App.Runtime.Renderer.Bitmaps;
         var size = new Vector2(area.Width, area.Height);
         bitmaps.Expect(Sprite!, size);
+        if (PulsePeak > 0)
+            bitmaps.Expect(Sprite!, size * PulsePeak);
 
         // Shown at another scale at rest, such as rays stretched over a card, it is drawn from a bitmap of that size.
         if (Owner.ToCanvas is { M11: > 0, M22: > 0, M12: 0, M21: 0 } toCanvas && new Vector2(toCanvas.M11, toCanvas.M22) is var scale
@@ -109,7 +118,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         var bitmaps = brush.Renderer.Bitmaps;
         if (brush is { IsLevel: true, Motion: Motion.None })
             return bitmaps.HasMade(Sprite!, PixelForPixelSize(brush)) || (!brush.IsUpright && bitmaps.HasMade(Sprite!, ResampledSize(brush)));
-        return (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted) && bitmaps.HasMade(Sprite!, ResampledSize(brush));
+        return IsResampled(brush) && bitmaps.HasMade(Sprite!, ResampledSize(brush));
     }
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
@@ -119,16 +128,18 @@ public sealed class Picture(Sprite? sprite = null) : Visual
             if (IsReady(brush, PixelForPixelSize(brush)) || !DrawsStandIn(canvas, brush, canResample: !brush.IsUpright))
                 DrawPixelForPixel(canvas, brush);
         }
-        else if (brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted)
+        else if (IsResampled(brush))
         {
             if (IsReady(brush, ResampledSize(brush)) || !DrawsStandIn(canvas, brush, canResample: false))
                 DrawResampled(canvas, brush);
         }
         else
         {
-            Sprite.Draw(canvas, Bounds(brush.Size), Fade(brush));
+            Sprite!.Draw(canvas, Bounds(brush.Size), Fade(brush));
         }
     }
+
+    private bool IsResampled(in Brush brush) => brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted || PulsePeak > 0;
 
     /// <summary>Whether a bitmap is made; if not, it is started in the background, and the picture is repainted once it is.</summary>
     private bool IsReady(in Brush brush, SKSizeI pixels)
@@ -176,6 +187,8 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         var density = brush is { IsLevel: false, Motion: not Motion.None } && Sprite!.IsShaded
             ? MathF.Min(brush.PixelsPerUnit, TurningShadeDensity)
             : brush.PixelsPerUnit;
+        if (PulsePeak > 0 && brush.Motion != Motion.None)
+            density *= PulsePeak;
         return PixelSize(brush, new Vector2(density));
     }
 

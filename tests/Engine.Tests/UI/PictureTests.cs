@@ -29,6 +29,34 @@ public sealed class PictureTests : RunningEngine
         Assert.Equal(1, bitmaps.Held.Bitmaps);
     }
 
+    [Fact]
+    public void A_pulsing_picture_is_drawn_from_one_bitmap_made_at_its_peak_before_it_starts()
+    {
+        var sprite = Disc(fill: "#cc3366");
+        var bitmaps = Show(sprite, scale: 1, pulsePeak: 1.1f, at: 0);
+        RunBackground();
+        var made = bitmaps.Held.Bitmaps;
+        var card = Root.Children[^1];
+        for (var step = 1; step <= 20; step++)
+        {
+            card.Scale = new Vector2(1 + step * 0.005f);
+            Host.Step();
+            Host.Draw();
+            RunBackground();
+        }
+
+        // At its peak, on whole pixels, the bitmap lies one to one: as it does once the picture stands still at that scale.
+        var pulsing = Pixels(Host.Draw());
+        Host.Step();
+        Host.Draw();
+        RunBackground();
+        Host.Step();
+        Host.Runtime.Renderer.RedrawAll();
+        var still = Pixels(Host.Draw());
+        Assert.Equal((2, 2), (made, bitmaps.Held.Bitmaps));
+        Assert.Equal(still, pulsing);
+    }
+
     private static Sprite Disc(string fill)
     {
         var sprite = Sprite.FromSvg("disc", $"""
@@ -51,11 +79,11 @@ public sealed class PictureTests : RunningEngine
     }
 
     /// <summary>Shows the picture, off the pixel grid, in a frame drawn while the background work waits.</summary>
-    private BitmapCache Show(Sprite sprite, float scale)
+    private BitmapCache Show(Sprite sprite, float scale, float pulsePeak = 0, float at = 0.3f)
     {
-        var card = Root.Child("Card").Sized(100, 100).At(0.3f, 0.3f);
+        var card = Root.Child("Card").Sized(100, 100).At(at, at);
         card.Scale = new Vector2(scale);
-        card.Add(new Picture(sprite));
+        card.Add(new Picture(sprite) { PulsePeak = pulsePeak });
         card.Hide();
         Host.Backlog = [];
         Host.Draw();

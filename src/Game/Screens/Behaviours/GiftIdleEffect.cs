@@ -8,8 +8,12 @@ public sealed class GiftIdleEffect : Component
 
     private Tween? tween;
 
-    protected override void OnActivate() =>
+    protected override void OnActivate()
+    {
+        if (Owner.Find<Picture>() is { } picture)
+            picture.PulsePeak = PeakScale;
         tween = Owner.Scaled(1).TweenScale(PeakScale, SwellSeconds).Linear().Forever(backAndForth: true);
+    }
 
     protected override void OnDeactivate() => tween?.Kill();
 }

@@ -40,17 +40,20 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     public static int RowsIn(SKRectI area) =>
         Math.Max(Math.Min(BandPixels / Math.Max(area.Width, 1), (area.Height + LeastBands - 1) / LeastBands), LeastBandRows);
 
+    /// <summary>
+    /// The calling thread's canvas on a surface's pixels, on which it also draws a small change by itself: a canvas drawn on
+    /// for the first time costs more, and the first small change after a frame drawn on all cores paid for it.
+    /// </summary>
+    public SKCanvas CallersCanvas(SKSurface surface, int cores)
+    {
+        Fit(surface, cores);
+        return canvases[0].Canvas;
+    }
+
     /// <param name="pictures">Works out the resampled pictures that a band shows, before the band is drawn.</param>
     public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores, Resampler pictures)
     {
-        if (surface != target || canvases.Count != cores)
-        {
-            Dispose();
-            target = surface;
-            using var pixels = surface.PeekPixels();
-            for (var i = 0; i < cores; i++)
-                canvases.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
-        }
+        Fit(surface, cores);
 
         (picture, resampler) = (drawing, pictures);
         pictures.StartPlayback();
@@ -79,6 +82,17 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         foreach (var canvas in canvases)
             canvas.Dispose();
         canvases.Clear();
+    }
+
+    private void Fit(SKSurface surface, int cores)
+    {
+        if (surface == target && canvases.Count == cores)
+            return;
+        Dispose();
+        target = surface;
+        using var pixels = surface.PeekPixels();
+        for (var i = 0; i < cores; i++)
+            canvases.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
     }
 
     private void Cut(ReadOnlySpan<SKRectI> areas)

@@ -46,7 +46,7 @@ public sealed class Renderer : IDisposable
     internal SKPaint Paint { get; } = new();
 
     /// <summary>How many threads may draw a large change at once. The pixels are the same with any number.</summary>
-    public int Cores { get; set; } = Environment.ProcessorCount;
+    public int Cores { get; set => field = Math.Max(value, 1); } = Environment.ProcessorCount;
 
     /// <summary>Call this when the target has lost its pixels.</summary>
     public void RedrawAll() => needsEverything = true;
@@ -73,7 +73,7 @@ public sealed class Renderer : IDisposable
         if (damage.Pixels >= SharedOutPixels)
             DrawOnAllCores(target, width, height);
         else
-            DrawHere(target.Canvas);
+            DrawHere(painter.CallersCanvas(target, Cores));
         Bitmaps.StartExpected();
         return damage.Areas;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -30,6 +31,9 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>A scratch that no drawing of the frame has taken for this many frames is freed.</summary>
     private const int FramesKeptUnused = 120;
 
+    /// <summary>Spreads a weight to the four channels of a pixel.</summary>
+    private const ulong EachChannel = 0x0001_0001_0001_0001;
+
     private const int Free = 0;
     private const int Taken = 1;
     private const int Done = 2;
@@ -41,10 +45,14 @@ internal sealed unsafe class Resampler : IDisposable
     private const int ScratchStep = 32;
 
     /// <summary>
-    /// A scratch grows by this share more than it must, as a popup that grows into place asks for a larger one in every
-    /// frame, and a large bitmap takes a fifth of a millisecond to free and make anew.
+    /// A scratch that needs more memory takes this many times what it needs, as a popup that grows into place asks for a
+    /// larger one in every frame: its area doubles in three or four frames.
     /// </summary>
-    private const int ScratchHeadroomEighths = 1;
+    private const int RoomToGrowInto = 2;
+
+    /// <summary>Of each thread, the two rows of a raster that a run lies between, mixed.</summary>
+    [ThreadStatic]
+    private static uint[]? mixedRow;
 
     /// <summary>Bitmaps to work out pixels in, each grown to the largest area it has held, which the window's size bounds.</summary>
     private readonly List<Scratch> scratches = [];
@@ -100,6 +108,9 @@ internal sealed unsafe class Resampler : IDisposable
         lastPiece.AsSpan(firstBand, bands - firstBand).Fill(-1);
         playback = (area, firstBand, rows);
     }
+
+    /// <summary>Off only to hold the pictures of a scaled raster to those of the road that also turns them.</summary>
+    internal bool TakesUprightRoad { get; init; } = true;
 
     /// <summary>Pieces of the recorded frame's pictures, to be worked out as it is played back.</summary>
     public int Pieces => pending.Count;
@@ -170,7 +181,7 @@ internal sealed unsafe class Resampler : IDisposable
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
         var scratch = keepsEachDrawing ? Take(area.Size) : shared;
         scratch.GrowTo(area.Size);
-        var job = new Job(raster, toRaster, Factors(tint), area, scratch.Bitmap);
+        var job = new Job(raster, toRaster, Factors(tint), area, (uint*)scratch.Pixels, scratch.RowBytes / sizeof(uint), TakesUprightRoad);
         var bands = (area.Height + BandHeight - 1) / BandHeight;
         if (keepsEachDrawing && playback.Area.Contains(area))
         {
@@ -258,20 +269,25 @@ internal sealed unsafe class Resampler : IDisposable
         shared.Dispose();
     }
 
-    /// <summary>The smallest free scratch that holds the size; else the largest, grown; else a new one.</summary>
+    /// <summary>
+    /// The smallest free scratch that holds the size as it is; else the smallest with the memory for it; else the largest,
+    /// grown; else a new one. So the figures of a frame take the same scratches in the next, and none changes its shape.
+    /// </summary>
     private Scratch Take(SKSizeI size)
     {
-        Scratch? fitting = null, largest = null;
+        Scratch? holding = null, fitting = null, largest = null;
         for (var i = taken; i < scratches.Count; i++)
         {
             var candidate = scratches[i];
-            if (candidate.Holds(size) && (fitting == null || candidate.Pixels < fitting.Pixels))
+            if (candidate.Holds(size) && (holding == null || candidate.Room < holding.Room))
+                holding = candidate;
+            else if (candidate.Fits(size) && (fitting == null || candidate.Room < fitting.Room))
                 fitting = candidate;
-            if (largest == null || candidate.Pixels > largest.Pixels)
+            if (largest == null || candidate.Room > largest.Room)
                 largest = candidate;
         }
 
-        var chosen = fitting ?? largest ?? new Scratch();
+        var chosen = holding ?? fitting ?? largest ?? new Scratch();
         scratches.Remove(chosen);
         chosen.GrowTo(size);
         chosen.FramesUnused = 0;
@@ -330,6 +346,73 @@ internal sealed unsafe class Resampler : IDisposable
         }
     }
 
+    /// <summary>
+    /// A run of a row that stays on one row of the raster, as every row of a picture that is only scaled does. The two rows
+    /// of the raster that it lies between are mixed first, four pixels at a time, and then the mix across two pixels at a
+    /// time: in the same order and with the same rounding as <see cref="FillRun"/>, and so to the same pixels, in about
+    /// two thirds of the time.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillUprightRun(uint* target, int count, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+    {
+        var (x, stepX) = (walk.X, walk.StepX);
+        var lastX = x + stepX * (count - 1);
+        var low = Math.Min(x, lastX) >> FractionBits;
+        var width = (int)((Math.Max(x, lastX) >> FractionBits) - low + 2);
+        var between = mixedRow is { } row && row.Length >= width ? row : mixedRow = new uint[Math.Max(width, 2 * mixedRow?.Length ?? 0)];
+        var upper = source + (walk.Y >> FractionBits) * stride + low;
+        var lower = upper + stride;
+        var down = Vector128.Create((ushort)(byte)(walk.Y >> (FractionBits - WeightBits)));
+        fixed (uint* mixed = between)
+        {
+            var i = 0;
+            for (; i + 4 <= width; i += 4)
+            {
+                var (above, below) = (Vector128.Load((byte*)(upper + i)), Vector128.Load((byte*)(lower + i)));
+                var first = MixEach(Vector128.WidenLower(above), Vector128.WidenLower(below), down);
+                var second = MixEach(Vector128.WidenUpper(above), Vector128.WidenUpper(below), down);
+                Vector128.Narrow(first, second).Store((byte*)(mixed + i));
+            }
+
+            for (; i < width; i++)
+            {
+                var one = MixEach(Widen(upper[i]), Widen(lower[i]), down);
+                mixed[i] = Vector128.Narrow(one, one).AsUInt32().ToScalar();
+            }
+
+            // Two neighbours side by side for each of two pixels: their left ones and their right ones, widened, and the upper
+            // byte of each channel of the result.
+            var lefts = Vector128.Create((byte)0, 255, 1, 255, 2, 255, 3, 255, 8, 255, 9, 255, 10, 255, 11, 255);
+            var rights = Vector128.Create((byte)4, 255, 5, 255, 6, 255, 7, 255, 12, 255, 13, 255, 14, 255, 15, 255);
+            var uppers = Vector128.Create((byte)1, 3, 5, 7, 9, 11, 13, 15, 255, 255, 255, 255, 255, 255, 255, 255);
+            var twice = Vector128.Create(factors.AsUInt64().ToScalar()).AsUInt16();
+            var across = mixed - low;
+            var end = target + count;
+            for (; target + 2 <= end; target += 2, x += 2 * stepX)
+            {
+                var next = x + stepX;
+                var pairs = Vector128.Create(*(ulong*)(across + (x >> FractionBits)), *(ulong*)(across + (next >> FractionBits))).AsByte();
+                var weights = Vector128.Create(EachChannel * Weight(x), EachChannel * Weight(next)).AsUInt16();
+                var pixels = MixEach(Vector128.Shuffle(pairs, lefts).AsUInt16(), Vector128.Shuffle(pairs, rights).AsUInt16(), weights) * twice;
+                *(ulong*)target = Vector128.Shuffle(pixels.AsByte(), uppers).AsUInt64().ToScalar();
+            }
+
+            if (target < end)
+            {
+                var pair = Vector128.CreateScalar(*(ulong*)(across + (x >> FractionBits))).AsByte();
+                var pixel = MixEach(Vector128.Shuffle(pair, lefts).AsUInt16(), Vector128.Shuffle(pair, rights).AsUInt16(), Vector128.CreateScalar(EachChannel * Weight(x)).AsUInt16()) * twice;
+                *target = Vector128.Shuffle(pixel.AsByte(), uppers).AsUInt32().ToScalar();
+            }
+        }
+    }
+
+    /// <summary>Of a place, the weight of the neighbour after it.</summary>
+    private static ulong Weight(long place) => (byte)(place >> (FractionBits - WeightBits));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> MixEach(Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> weights) =>
+        ((from << WeightBits) + (to - from) * weights) >> WeightBits;
+
     /// <summary>Narrows a run of steps to those at which a place lies from 0 up to a limit.</summary>
     private static void KeepWithin(long place, long step, long limit, ref long first, ref long end)
     {
@@ -344,7 +427,7 @@ internal sealed unsafe class Resampler : IDisposable
     }
 
     /// <summary>One drawing of a raster, whose rows may be worked out on any thread, into a bitmap whose corner is the area's.</summary>
-    private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, SKBitmap target)
+    private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, uint* target, int stride, bool isUprightAllowed)
     {
         public SKRectI Area => area;
 
@@ -390,10 +473,9 @@ internal sealed unsafe class Resampler : IDisposable
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (int Left, int Right) Fill(int top, int bottom)
         {
-            var stride = target.RowBytes / sizeof(uint);
             var (left, right) = (area.Right, area.Left);
             var rows = (stackalloc (long First, long End, Walk Walk)[BandHeight])[..(bottom - top)];
-            var pixels = (uint*)target.GetPixels() + (top - area.Top) * stride;
+            var pixels = target + (top - area.Top) * stride;
             for (var y = top; y < bottom; y++)
             {
                 // What the run does not reach is cleared; the run itself overwrites every pixel it covers.
@@ -414,6 +496,18 @@ internal sealed unsafe class Resampler : IDisposable
             // the band: in short runs, the neighbours that one row reads are still in the cache for the next.
             fixed (uint* source = raster.Pixels)
             {
+                if (isUprightAllowed && rows.Length > 0 && rows[0].Walk.StepY == 0)
+                {
+                    for (var i = 0; i < rows.Length; i++)
+                    {
+                        var (first, end, walk) = rows[i];
+                        if (first < end)
+                            FillUprightRun(pixels + i * stride + first, (int)(end - first), source, raster.Area.Width + 2, walk, factors);
+                    }
+
+                    return (left, right);
+                }
+
                 for (var tile = left - area.Left; tile < right - area.Left; tile += TileWidth)
                 {
                     for (var i = 0; i < rows.Length; i++)
@@ -448,6 +542,11 @@ internal sealed unsafe class Resampler : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pixels to work a drawing out in, in memory of its own that is kept for other shapes: a popup that grows into place asks
+    /// for a larger scratch in every frame, and making a large bitmap anew cost the frame's one recording thread a third of a
+    /// millisecond each time, and its first use a page fault for every few thousand pixels on the cores that drew into it.
+    /// </summary>
     private sealed class Scratch : IDisposable
     {
         private (int Left, int Right)[] inked = [];
@@ -458,16 +557,24 @@ internal sealed unsafe class Resampler : IDisposable
         /// </summary>
         private SKSizeI size;
 
-        public SKBitmap Bitmap { get; private set; } = new();
+        /// <summary>In bytes. Every pixel is written before it is shown, so the memory is not cleared.</summary>
+        private long room;
 
-        /// <summary>It shares the bitmap's pixels, and so shows whatever was last worked out.</summary>
+        public nint Pixels { get; private set; }
+
+        public int RowBytes => size.Width * sizeof(uint);
+
+        /// <summary>It shares the scratch's pixels, and so shows whatever was last worked out.</summary>
         public SKImage? Image { get; private set; }
 
         public int FramesUnused { get; set; }
 
-        public long Pixels => (long)size.Width * size.Height;
+        public long Room => room;
 
         public bool Holds(SKSizeI wanted) => size.Width >= wanted.Width && size.Height >= wanted.Height;
+
+        /// <summary>Whether it can take on a size without new memory.</summary>
+        public bool Fits(SKSizeI wanted) => Holds(wanted) || BytesOf(Stepped(wanted)) <= room;
 
         /// <summary>The columns each band drew into, kept from drawing to drawing.</summary>
         public (int Left, int Right)[] Inked(int bands) => inked.Length >= bands ? inked : inked = new (int Left, int Right)[bands];
@@ -476,25 +583,40 @@ internal sealed unsafe class Resampler : IDisposable
         {
             if (Holds(wanted))
                 return;
-            size = new SKSizeI(Grown(size.Width, wanted.Width), Grown(size.Height, wanted.Height));
-            var grown = Raster.Layout(size.Width, size.Height);
-            Dispose();
-            Bitmap = new SKBitmap(grown);
-            Image = SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
+            // In steps, as the parts of a breathing figure take a pixel more or less from frame to frame.
+            var shape = Stepped(new SKSizeI(Math.Max(size.Width, wanted.Width), Math.Max(size.Height, wanted.Height)));
+            if (BytesOf(shape) > room)
+                shape = Stepped(wanted);
+            if (BytesOf(shape) > room)
+            {
+                Free();
+                room = BytesOf(shape) * RoomToGrowInto;
+                Pixels = (nint)NativeMemory.Alloc((nuint)room);
+            }
+
+            size = shape;
+            Image?.Dispose();
+            Image = SKImage.FromPixels(Raster.Layout(size.Width, size.Height), Pixels, RowBytes);
         }
 
         public void Dispose()
         {
             Image?.Dispose();
-            Bitmap.Dispose();
+            Image = null;
+            Free();
+            (size, room) = (default, 0);
         }
 
-        private static int Grown(int side, int wanted)
+        private static long BytesOf(SKSizeI shape) => (long)shape.Width * shape.Height * sizeof(uint);
+
+        private static SKSizeI Stepped(SKSizeI wanted) =>
+            new((wanted.Width + ScratchStep - 1) / ScratchStep * ScratchStep, (wanted.Height + ScratchStep - 1) / ScratchStep * ScratchStep);
+
+        private void Free()
         {
-            if (wanted <= side)
-                return side;
-            var roomy = wanted + (wanted * ScratchHeadroomEighths / 8);
-            return (roomy + ScratchStep - 1) / ScratchStep * ScratchStep;
+            if (Pixels != 0)
+                NativeMemory.Free((void*)Pixels);
+            Pixels = 0;
         }
     }
 

@@ -79,6 +79,57 @@ public sealed class ResamplerTests
         Assert.Equal(atOnce.Bytes, played.Bytes);
     }
 
+    [Theory]
+    [InlineData(0, 1.1f, 1.1f, 0xffffff)]
+    [InlineData(0, 0.37f, 0.5f, 0x4080c0)]
+    [InlineData(0, -1, 1, 0xffffff)]
+    [InlineData(0, 2.6f, 1.9f, 0xff8040)]
+    [InlineData(180, 1.3f, 1.3f, 0xffffff)]
+    public void A_scaled_picture_takes_a_quicker_road_to_the_same_pixels(float degrees, float scaleX, float scaleY, int tint)
+    {
+        var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
+        var color = Color.Hex(tint).WithAlpha(0.7f);
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var quick = new Resampler();
+        using var turning = new Resampler { TakesUprightRoad = false };
+
+        using var ours = Paint(Side, Side, canvas => quick.Draw(canvas, raster, toPixels, color));
+        using var theirs = Paint(Side, Side, canvas => turning.Draw(canvas, raster, toPixels, color));
+
+        Assert.Equal(theirs.Bytes, ours.Bytes);
+        Assert.Contains(ours.Bytes, channel => channel != 0);
+    }
+
+    [Fact]
+    public void A_scratch_that_changes_shape_from_frame_to_frame_shows_each_frame_right()
+    {
+        // A popup that grows, then pictures squashed flat and tall, which fit in the memory that the largest left.
+        (float X, float Y)[] scales = [(0.3f, 0.3f), (0.6f, 0.6f), (1.2f, 1.2f), (1.45f, 1.45f), (1.45f, 0.2f), (0.3f, 2.4f), (0.8f, 0.8f)];
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var kept = new Resampler();
+        foreach (var (x, y) in scales)
+        {
+            var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(x, y) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
+            using var fresh = new Resampler();
+            using var expected = PlayBack(fresh, raster, toPixels);
+            using var shown = PlayBack(kept, raster, toPixels);
+            Assert.Equal(expected.Bytes, shown.Bytes);
+        }
+    }
+
+    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels)
+    {
+        using var recorder = new SKPictureRecorder();
+        resampler.StartFrame(keepsEachDrawing: true);
+        resampler.StartArea(SKRectI.Create(Side, Side), 0, Side);
+        resampler.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
+        using var picture = recorder.EndRecording();
+        resampler.StartPlayback();
+        resampler.FillFor(0);
+        return Paint(Side, Side, canvas => canvas.DrawPicture(picture));
+    }
+
     private static SKBitmap Paint(int width, int height, Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(Raster.Layout(width, height));

@@ -237,10 +237,11 @@ internal sealed unsafe class Resampler : IDisposable
             {
                 Chain(pending.Count, firstBand + band);
                 pending.Add((jobs.Count, top, bottom));
-                canvas.Save();
-                canvas.ClipRect(new SKRectI(left, top, right, bottom));
-                canvas.DrawImage(scratch, job.Area.Left, job.Area.Top, SKSamplingOptions.Default);
-                canvas.Restore();
+
+                // One call rather than a clip around the whole: a frame full of figures records hundreds of pieces, on the one
+                // thread that records the frame.
+                var piece = new SKRect(left, top, right, bottom);
+                canvas.DrawImage(scratch, SKRect.Create(left - job.Area.Left, top - job.Area.Top, right - left, bottom - top), piece, SKSamplingOptions.Default);
             }
 
             top = bottom;
@@ -309,6 +310,7 @@ internal sealed unsafe class Resampler : IDisposable
         ushort Factor(float channel) => (ushort)(Math.Clamp(channel * tint.A, 0, 1) * FullWeight);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long Fixed(float value) => (long)MathF.Round(value * (1 << FractionBits));
 
     /// <summary>Two pixels side by side, with sixteen bits to a channel.</summary>
@@ -414,6 +416,7 @@ internal sealed unsafe class Resampler : IDisposable
         ((from << WeightBits) + (to - from) * weights) >> WeightBits;
 
     /// <summary>Narrows a run of steps to those at which a place lies from 0 up to a limit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void KeepWithin(long place, long step, long limit, ref long first, ref long end)
     {
         if (step < 0)
@@ -429,6 +432,9 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>One drawing of a raster, whose rows may be worked out on any thread, into a bitmap whose corner is the area's.</summary>
     private readonly struct Job(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, uint* target, int stride, bool isUprightAllowed)
     {
+        /// <summary>Worked out once, as a large drawing is cut into dozens of pieces, and each asks where it lands.</summary>
+        private readonly Matrix3x2 toCanvas = Matrix3x2.Invert(toRaster, out var inverse) ? inverse : default;
+
         public SKRectI Area => area;
 
         public (int Left, int Right) FillBand(int band) =>
@@ -440,11 +446,11 @@ internal sealed unsafe class Resampler : IDisposable
         /// first or last row or beside one of its corners, so only those rows are worked out: the place of every row costs
         /// divisions, and two figures on screen took the best part of a millisecond a frame for them.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (int Left, int Right) Reach(int top, int bottom)
         {
             Span<int> rows = [top, bottom - 1, 0, 0, 0, 0, 0, 0, 0, 0];
             var count = 2;
-            Matrix3x2.Invert(toRaster, out var toCanvas);
             var (width, height) = (raster.Area.Width + 1, raster.Area.Height + 1);
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(width, 0), new(0, height), new(width, height)])
             {
@@ -528,6 +534,7 @@ internal sealed unsafe class Resampler : IDisposable
         }
 
         /// <summary>The part of a row, counted from the area's left edge, that lands on the raster, and where it starts in it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private (long First, long End, Walk Walk) Row(int y)
         {
             var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));

@@ -58,23 +58,7 @@ public sealed class ResamplerTests
 
         // Bands of the playback that cut across the drawing's own bands of rows; each band works out only what it shows.
         using var deferred = new Resampler();
-        using var recorder = new SKPictureRecorder();
-        deferred.StartFrame(keepsEachDrawing: true);
-        deferred.StartArea(SKRectI.Create(Side, Side), 0, PlaybackRows);
-        deferred.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
-        using var picture = recorder.EndRecording();
-        deferred.StartPlayback();
-        using var played = Paint(Side, Side, canvas =>
-        {
-            for (var band = 0; band * PlaybackRows < Side; band++)
-            {
-                deferred.FillFor(band);
-                canvas.Save();
-                canvas.ClipRect(SKRect.Create(0, band * PlaybackRows, Side, PlaybackRows));
-                canvas.DrawPicture(picture);
-                canvas.Restore();
-            }
-        });
+        using var played = PlayBack(deferred, raster, toPixels, PlaybackRows);
 
         Assert.Equal(atOnce.Bytes, played.Bytes);
     }
@@ -112,22 +96,32 @@ public sealed class ResamplerTests
         {
             var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(x, y) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
             using var fresh = new Resampler();
-            using var expected = PlayBack(fresh, raster, toPixels);
-            using var shown = PlayBack(kept, raster, toPixels);
+            using var expected = PlayBack(fresh, raster, toPixels, Side);
+            using var shown = PlayBack(kept, raster, toPixels, Side);
             Assert.Equal(expected.Bytes, shown.Bytes);
         }
     }
 
-    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels)
+    /// <summary>Records one drawing, and plays it back in bands of so many rows, each working out only what it shows.</summary>
+    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels, int rows)
     {
         using var recorder = new SKPictureRecorder();
         resampler.StartFrame(keepsEachDrawing: true);
-        resampler.StartArea(SKRectI.Create(Side, Side), 0, Side);
+        resampler.StartArea(SKRectI.Create(Side, Side), 0, rows);
         resampler.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
         using var picture = recorder.EndRecording();
         resampler.StartPlayback();
-        resampler.FillFor(0);
-        return Paint(Side, Side, canvas => canvas.DrawPicture(picture));
+        return Paint(Side, Side, canvas =>
+        {
+            for (var band = 0; band * rows < Side; band++)
+            {
+                resampler.FillFor(band);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(0, band * rows, Side, rows));
+                canvas.DrawPicture(picture);
+                canvas.Restore();
+            }
+        });
     }
 
     private static SKBitmap Paint(int width, int height, Action<SKCanvas> draw)

@@ -319,7 +319,7 @@ internal sealed unsafe class Resampler : IDisposable
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, long place) =>
-        ((from << WeightBits) + (to - from) * Vector128.Create((ushort)(byte)(place >> (FractionBits - WeightBits)))) >> WeightBits;
+        MixEach(from, to, Vector128.Create((ushort)Weight(place)));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillRun(uint* target, uint* end, uint* source, long stride, Walk walk, Vector128<ushort> factors)

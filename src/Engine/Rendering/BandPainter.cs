@@ -31,10 +31,14 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     private SKSurface? target;
     private SKPicture? picture;
     private Resampler? resampler;
+    private int early;
     private int helpers;
 
-    /// <summary>The bands, and after them a turn for each other core to help work out the pictures that the bands show.</summary>
-    public int Pieces => bands.Count + helpers;
+    /// <summary>
+    /// First a turn for each helper to work out pictures while the frame is recorded, if it is to; then the bands; and after
+    /// them a turn for each other core to help work out the pictures that the bands show.
+    /// </summary>
+    public int Pieces => early + bands.Count + helpers;
 
     /// <summary>How many rows to a band of an area. The resampled pictures of a recorded frame are cut to fit.</summary>
     public static int RowsIn(SKRectI area) =>
@@ -50,30 +54,47 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         return canvases[0].Canvas;
     }
 
+    /// <summary>Before the frame is recorded: the areas that it repaints are known, and so are the bands.</summary>
     /// <param name="pictures">Works out the resampled pictures that a band shows, before the band is drawn.</param>
-    public void Prepare(SKSurface surface, SKPicture drawing, ReadOnlySpan<SKRectI> areas, int cores, Resampler pictures)
+    /// <param name="fillsEarly">Whether the helpers start on the pictures while the frame is recorded.</param>
+    public void Prepare(SKSurface surface, ReadOnlySpan<SKRectI> areas, int cores, Resampler pictures, bool fillsEarly)
     {
         Fit(surface, cores);
-
-        (picture, resampler) = (drawing, pictures);
-        pictures.StartPlayback();
+        (picture, resampler) = (null, pictures);
         Cut(areas);
-        helpers = pictures.Pieces > 0 ? cores - 1 : 0;
+        (early, helpers) = (fillsEarly ? cores - 1 : 0, cores - 1);
+    }
+
+    /// <summary>Once the frame is recorded; null if recording it failed, which leaves the bands as they are.</summary>
+    public void Play(SKPicture? drawing)
+    {
+        // Set before the frame is made ready, which a helper sees before it comes to the bands.
+        picture = drawing;
+        resampler!.StartPlayback();
     }
 
     public void Do(int piece, int worker)
     {
-        if (piece >= bands.Count)
+        if (piece < early)
+        {
+            resampler!.FillWhileRecording();
+            return;
+        }
+
+        var band = piece - early;
+        if (band >= bands.Count)
         {
             resampler!.Help();
             return;
         }
 
-        resampler!.FillFor(piece);
+        resampler!.FillFor(band);
+        if (picture == null)
+            return;
         var canvas = canvases[worker].Canvas;
         canvas.Save();
-        canvas.ClipRect(bands[piece]);
-        canvas.DrawPicture(picture!);
+        canvas.ClipRect(bands[band]);
+        canvas.DrawPicture(picture);
         canvas.Restore();
     }
 

@@ -34,6 +34,14 @@ public sealed class Renderer : IDisposable
     private long pass;
     private bool needsEverything = true;
 
+    /// <summary>
+    /// Of the last frame drawn on all cores, the pixels of its resampled pictures. Where they cover half the window or more,
+    /// as behind a prize, the next frame most likely has as many, and the helpers start on them while it is recorded rather
+    /// than wait idle. Below that they sleep until it is: they spin while they wait for each picture to be recorded, and for
+    /// a figure that breathes, that would keep every core busy for a third of a millisecond in each frame.
+    /// </summary>
+    private long lastPixelsToWorkOut;
+
     internal Renderer(Stage stage) => this.stage = stage;
 
     public Viewport Viewport { get; private set; } = new(Stage.Width, Stage.Height);
@@ -97,7 +105,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Records the frame once, on this thread, as the visuals are not to be shared; then plays it back on all cores. Each band
-    /// works out the resampled pictures that it shows just before it draws them, while they are still in its core's cache.
+    /// works out the resampled pictures that it shows just before it draws them, while they are still in its core's cache,
+    /// but for those that the helpers took while the frame was recorded.
     /// </summary>
     private void DrawOnAllCores(SKSurface target, int width, int height)
     {
@@ -108,22 +117,42 @@ public sealed class Renderer : IDisposable
         }
 
         Bitmaps.StartFrame(isRecorded: true);
-        var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
-        var band = 0;
-        foreach (var area in damage.Areas)
+        var fillsEarly = lastPixelsToWorkOut * 2 >= (long)width * height;
+        painter.Prepare(target, damage.Areas, Cores, Bitmaps.Resampling, fillsEarly);
+        if (fillsEarly)
+            workers.Start(painter);
+        SKPicture? picture = null;
+        try
         {
-            var rows = BandPainter.RowsIn(area);
-            Bitmaps.StartArea(area, band, rows);
-            band += (area.Height + rows - 1) / rows;
-            Repaint(canvas, area);
+            var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
+            var band = 0;
+            foreach (var area in damage.Areas)
+            {
+                var rows = BandPainter.RowsIn(area);
+                Bitmaps.StartArea(area, band, rows);
+                band += (area.Height + rows - 1) / rows;
+                Repaint(canvas, area);
+            }
+
+            picture = recorder.EndRecording();
+        }
+        finally
+        {
+            // Even if recording failed, so that the helpers stop waiting for it.
+            painter.Play(picture);
+            if (!fillsEarly)
+                workers.Start(painter);
+            try
+            {
+                workers.Finish();
+            }
+            finally
+            {
+                picture?.Dispose();
+            }
         }
 
-        using (var picture = recorder.EndRecording())
-        {
-            painter.Prepare(target, picture, damage.Areas, Cores, Bitmaps.Resampling);
-            workers.Run(painter);
-        }
-
+        lastPixelsToWorkOut = Bitmaps.Resampling.PixelsToWorkOut;
         Bitmaps.FreeRetired();
     }
 

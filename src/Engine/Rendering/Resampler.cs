@@ -38,6 +38,9 @@ internal sealed unsafe class Resampler : IDisposable
     private const int Taken = 1;
     private const int Done = 2;
 
+    private const int Sealed = 1;
+    private const int Ready = 2;
+
     /// <summary>
     /// In pixels. A scratch grows to a multiple of this, as the parts of a breathing figure take a pixel more or less from
     /// frame to frame, and a scratch grown by only that pixel would have to grow again a few frames later.
@@ -64,8 +67,28 @@ internal sealed unsafe class Resampler : IDisposable
     /// The drawings of a recorded frame, and their pieces of rows. Each piece lies within one band of the playback, and is
     /// worked out by the thread that plays that band back, just before, while its pixels are still in that core's cache.
     /// </summary>
-    private readonly List<Job> jobs = [];
-    private readonly List<(int Job, int Top, int Bottom)> pending = [];
+    /// <remarks>
+    /// Helpers may work out the pieces while the frame is still being recorded, so that they need not sit idle until it is:
+    /// a piece is written, then published. Arrays that grow are replaced whole, and a helper that still holds the old one
+    /// finds the same pieces in it.
+    /// </remarks>
+    private Job[] jobs = new Job[16];
+    private (int Job, int Top, int Bottom)[] pending = new (int Job, int Top, int Bottom)[64];
+    private int jobCount;
+    private int pieceCount;
+
+    /// <summary>The pieces that helpers may take while the frame is recorded, and the next for them to take.</summary>
+    private int published;
+    private int nextEarly;
+
+    /// <summary>
+    /// 0 while the frame is recorded; <see cref="Sealed"/> once it is, and no piece is added or taken early; then
+    /// <see cref="Ready"/> to be played back.
+    /// </summary>
+    private int stage;
+
+    /// <summary>Helpers taking pieces while the frame is recorded, which hold on to <see cref="states"/> as it is.</summary>
+    private int earlyAtWork;
 
     /// <summary>Of each band of the playback, its latest piece; and of each piece, the one before it in the same band.</summary>
     private int[] lastPiece = [];
@@ -95,8 +118,10 @@ internal sealed unsafe class Resampler : IDisposable
         }
 
         (this.keepsEachDrawing, taken, playback) = (keepsEachDrawing, 0, default);
-        jobs.Clear();
-        pending.Clear();
+        (jobCount, pieceCount, published, nextEarly, stage, PixelsToWorkOut) = (0, 0, 0, 0, 0, 0);
+
+        // No helper is at work between frames, and a piece published in this one must start out free.
+        states.AsSpan().Clear();
     }
 
     /// <summary>What is recorded next lands in this area, which the playback cuts into bands of so many rows from its top.</summary>
@@ -113,14 +138,73 @@ internal sealed unsafe class Resampler : IDisposable
     internal bool TakesUprightRoad { get; init; } = true;
 
     /// <summary>Pieces of the recorded frame's pictures, to be worked out as it is played back.</summary>
-    public int Pieces => pending.Count;
+    public int Pieces => pieceCount;
 
-    /// <summary>Before the recorded frame is played back: no piece is worked out yet.</summary>
+    /// <summary>The pixels that the pieces of the recorded frame work out.</summary>
+    public long PixelsToWorkOut { get; private set; }
+
+    /// <summary>
+    /// Once the frame is recorded, before it is played back. Some pieces may be worked out already, by helpers that took
+    /// them while it was recorded.
+    /// </summary>
     public void StartPlayback()
     {
-        if (states.Length < pending.Count)
-            states = new int[Math.Max(pending.Count, states.Length * 2)];
-        states.AsSpan(0, pending.Count).Clear();
+        // A full fence, so that a helper counted in after it sees the frame sealed, and takes no piece.
+        Interlocked.Exchange(ref stage, Sealed);
+        if (states.Length < pieceCount)
+        {
+            // More pieces than there were states for, which happens in the first large frames: those beyond were not
+            // published, and the states grow once the helpers that may still mark one as done have let go of them.
+            var wait = default(SpinWait);
+            while (Volatile.Read(ref earlyAtWork) > 0)
+                wait.SpinOnce(sleep1Threshold: -1);
+            var grown = new int[Math.Max(pieceCount, states.Length * 2)];
+            states.CopyTo(grown, 0);
+            states = grown;
+        }
+
+        Volatile.Write(ref stage, Ready);
+    }
+
+    /// <summary>
+    /// Works out pieces as they are published, until the frame is recorded, and returns once it may be played back. For a
+    /// helper that would otherwise wait for the recording to end: in a frame full of figures, that is more than a
+    /// millisecond on the one thread that records.
+    /// </summary>
+    public void FillWhileRecording()
+    {
+        TakeWhileRecording();
+        var wait = default(SpinWait);
+        while (Volatile.Read(ref stage) != Ready)
+            wait.SpinOnce(sleep1Threshold: -1);
+    }
+
+    private void TakeWhileRecording()
+    {
+        // A full fence, so that the frame is seen sealed or this helper is seen at work.
+        Interlocked.Increment(ref earlyAtWork);
+        try
+        {
+            var wait = default(SpinWait);
+            while (Volatile.Read(ref stage) == 0)
+            {
+                var next = Volatile.Read(ref nextEarly);
+                if (next < Volatile.Read(ref published))
+                {
+                    if (Interlocked.CompareExchange(ref nextEarly, next + 1, next) == next)
+                        TryFill(next);
+                    wait = default;
+                }
+                else
+                {
+                    wait.SpinOnce(sleep1Threshold: -1);
+                }
+            }
+        }
+        finally
+        {
+            Interlocked.Decrement(ref earlyAtWork);
+        }
     }
 
     /// <summary>
@@ -147,7 +231,7 @@ internal sealed unsafe class Resampler : IDisposable
     /// </summary>
     public void Help()
     {
-        for (var piece = 0; piece < pending.Count; piece++)
+        for (var piece = 0; piece < pieceCount; piece++)
             TryFill(piece);
     }
 
@@ -157,8 +241,8 @@ internal sealed unsafe class Resampler : IDisposable
             return;
         try
         {
-            var (job, top, bottom) = pending[piece];
-            jobs[job].Fill(top, bottom);
+            var (job, top, bottom) = Volatile.Read(ref pending)[piece];
+            Volatile.Read(ref jobs)[job].Fill(top, bottom);
         }
         finally
         {
@@ -224,6 +308,10 @@ internal sealed unsafe class Resampler : IDisposable
     /// </summary>
     private void Defer(SKCanvas canvas, in Job job, SKImage scratch)
     {
+        if (jobCount == jobs.Length)
+            Volatile.Write(ref jobs, Grown(jobs));
+        var index = jobCount;
+        jobs[jobCount++] = job;
         canvas.Save();
         canvas.ResetMatrix();
         var (area, firstBand, rows) = playback;
@@ -235,8 +323,13 @@ internal sealed unsafe class Resampler : IDisposable
             var (left, right) = job.Reach(top, bottom);
             if (left < right)
             {
-                Chain(pending.Count, firstBand + band);
-                pending.Add((jobs.Count, top, bottom));
+                Chain(pieceCount, firstBand + band);
+                if (pieceCount == pending.Length)
+                    Volatile.Write(ref pending, Grown(pending));
+                pending[pieceCount++] = (index, top, bottom);
+                PixelsToWorkOut += (long)(right - left) * (bottom - top);
+                if (pieceCount <= states.Length)
+                    Volatile.Write(ref published, pieceCount);
 
                 // One call rather than a clip around the whole: a frame full of figures records hundreds of pieces, on the one
                 // thread that records the frame.
@@ -247,8 +340,14 @@ internal sealed unsafe class Resampler : IDisposable
             top = bottom;
         }
 
-        jobs.Add(job);
         canvas.Restore();
+    }
+
+    private static T[] Grown<T>(T[] array)
+    {
+        var grown = new T[array.Length * 2];
+        array.CopyTo(grown, 0);
+        return grown;
     }
 
     private void Chain(int piece, int band)

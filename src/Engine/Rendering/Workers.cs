@@ -47,12 +47,29 @@ internal sealed class Workers : IDisposable
     /// <summary>Returns when every piece is done; a piece that failed is thrown here, once all the others have ended.</summary>
     public void Run(ISharedWork shared)
     {
+        Start(shared);
+        Finish();
+    }
+
+    /// <summary>
+    /// Sets the helpers to work, while the calling thread does something else; it must then <see cref="Finish"/>. The
+    /// number of pieces must not change until then.
+    /// </summary>
+    public void Start(ISharedWork shared)
+    {
         if (shared.Pieces == 0)
             return;
         (work, fault, nextPiece, piecesDone, nextWorker) = (shared, null, 0, 0, 1);
         finished.Reset();
         Volatile.Write(ref isOpen, 1);
         Call(Math.Min(Cores, shared.Pieces) - 1);
+    }
+
+    /// <summary>Takes pieces with the helpers, and returns when every piece is done; a piece that failed is thrown here.</summary>
+    public void Finish()
+    {
+        if (work == null)
+            return;
         try
         {
             TakePieces(0);

@@ -102,15 +102,52 @@ public sealed class ResamplerTests
         }
     }
 
-    /// <summary>Records one drawing, and plays it back in bands of so many rows, each working out only what it shows.</summary>
-    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels, int rows)
+    [Fact]
+    public void Pieces_worked_out_while_the_frame_is_recorded_show_what_the_bands_would()
+    {
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var early = new Resampler();
+
+        // The first frame finds no room to publish its pieces in, the second finds room for all, and the third for only some:
+        // its room grows while the helpers may still be at work.
+        foreach (var (count, turn) in (ReadOnlySpan<(int, float)>)[(6, 0), (6, 0.1f), (20, 0.2f)])
+        {
+            var drawings = Enumerable.Range(0, count).Select(n => Matrix3x2.CreateTranslation(-100, -60)
+                * Matrix3x2.CreateRotation(turn + n * 0.4f) * Matrix3x2.CreateScale(0.9f + n * 0.02f) * Matrix3x2.CreateTranslation(150 + n, 150 - n)).ToArray();
+            using var fresh = new Resampler();
+            using var expected = PlayBack(fresh, raster, drawings, rows: 7);
+            using var shown = PlayBack(early, raster, drawings, rows: 7, helpers: 3);
+            Assert.Equal(expected.Bytes, shown.Bytes);
+        }
+    }
+
+    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels, int rows) => PlayBack(resampler, raster, [toPixels], rows);
+
+    /// <summary>
+    /// Records drawings, and plays them back in bands of so many rows, each working out only what it shows; with helpers that
+    /// work out pieces while the drawings are recorded.
+    /// </summary>
+    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2[] drawings, int rows, int helpers = 0)
     {
         using var recorder = new SKPictureRecorder();
         resampler.StartFrame(keepsEachDrawing: true);
+        using var started = new CountdownEvent(helpers);
+        var working = Enumerable.Range(0, helpers).Select(_ => new Thread(() =>
+        {
+            started.Signal();
+            resampler.FillWhileRecording();
+        })).ToArray();
+        foreach (var helper in working)
+            helper.Start();
+        started.Wait();
         resampler.StartArea(SKRectI.Create(Side, Side), 0, rows);
-        resampler.Draw(recorder.BeginRecording(SKRect.Create(Side, Side)), raster, toPixels, Color.White);
+        var canvas = recorder.BeginRecording(SKRect.Create(Side, Side));
+        foreach (var toPixels in drawings)
+            resampler.Draw(canvas, raster, toPixels, Color.White);
         using var picture = recorder.EndRecording();
         resampler.StartPlayback();
+        foreach (var helper in working)
+            helper.Join();
         return Paint(Side, Side, canvas =>
         {
             for (var band = 0; band * rows < Side; band++)

@@ -140,11 +140,12 @@ public sealed class Renderer : IDisposable
         {
             // Even if recording failed, so that the helpers stop waiting for it.
             painter.Play(picture);
-            if (!fillsEarly)
-                workers.Start(painter);
             try
             {
-                workers.Finish();
+                if (fillsEarly)
+                    workers.Finish();
+                else
+                    workers.Run(painter);
             }
             finally
             {

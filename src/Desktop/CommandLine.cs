@@ -6,6 +6,9 @@ namespace DoodleDuo.Desktop;
 
 internal static class CommandLine
 {
+    /// <summary>The title of the message box that tells why it cannot start.</summary>
+    public const string CannotStart = "Doodle Duo cannot start";
+
     private const int SmallestSide = 90;
 
     public static int Run(string[] args, Func<Options, int> play)
@@ -18,10 +21,19 @@ internal static class CommandLine
         return parsed.Errors is [var error, ..] ? Fail($"{error.Message} See --help.") : parsed.Invoke();
     }
 
+    /// <summary>Tells why the game cannot start: on the error stream, and in a message box if no terminal shows that.</summary>
     public static int Fail(string reason)
     {
         Console.Error.WriteLine($"DoodleDuo: {reason}");
+        ShowPlayer(reason);
         return 1;
+    }
+
+    /// <summary>In a message box, unless the game was started from a terminal, which has the line already.</summary>
+    public static void ShowPlayer(string reason)
+    {
+        if (!Terminal.IsAttached)
+            SdlWindow.ShowError(CannotStart, reason);
     }
 
     private static string DefaultFolder() =>

@@ -30,15 +30,15 @@ internal sealed class SdlHost : IHost, IDisposable
         folder = Engine.DataFolder.Open(options.DataFolder);
         log = new BoundedLogFile(Path.Combine(folder.Path, "game.log"), LargestLog);
         folder.Warnings.ForEach(warning => Log(LogLevel.Warn, warning));
-        window = new SdlWindow("Doodle Duo", options.WindowSize);
-        Device = new DeviceFacts(folder.DeviceId, SystemLocale(), "com.kelvo.doodleduo", typeof(SdlHost).Assembly.GetName().Version!.ToString(3));
+        window = new SdlWindow(SdlWindow.Title, options.WindowSize);
+        Device = new DeviceFacts(folder.DeviceId, SystemLocale(), SdlWindow.AppIdentifier, typeof(SdlHost).Assembly.GetName().Version!.ToString(3));
     }
 
     public TimeProvider Time => TimeProvider.System;
 
     public Random Random { get; } = new(Guid.NewGuid().GetHashCode());
 
-    public ContentFolder Content { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    public ContentFolder Content { get; } = new(ContentRoot());
 
     public string DataFolder => folder.Path;
 
@@ -145,6 +145,14 @@ internal sealed class SdlHost : IHost, IDisposable
         var line = $"{level.ToString().ToUpperInvariant()} {message.ReplaceLineEndings(" | ")}";
         log.Append($"{Time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
         return line;
+    }
+
+    // Beside the program, or in a Mac bundle's resources, where the program is in Contents/MacOS.
+    private static string ContentRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        var inBundle = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "content"));
+        return OperatingSystem.IsMacOS() && !Directory.Exists(beside) && Directory.Exists(inBundle) ? inBundle : beside;
     }
 
     private static unsafe string SystemLocale()

@@ -10,6 +10,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>In pixels, either way. A larger surface is more than the drawing library and some window systems take.</summary>
     public const int LargestSide = 8192;
 
+    public const string Title = "Doodle Duo";
+
+    /// <summary>Ties the window to the desktop entry and the dock's icon; it is the Mac bundle's, too.</summary>
+    public const string AppIdentifier = "com.kelvo.doodleduo";
+
     private const float ShareOfScreen = 0.85f;
     private const int IconPixels = 128;
 
@@ -31,14 +36,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public static void ConnectToDisplay()
     {
+        SDL_SetAppMetadata(Title, typeof(SdlWindow).Assembly.GetName().Version!.ToString(3), AppIdentifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-
-        // Trying Wayland where there is none makes its library complain on stderr.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        ChooseVideoDriver();
 
         // With no display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -47,6 +50,20 @@ internal sealed unsafe class SdlWindow : IDisposable
         // These have a framebuffer of their own, which is much faster than SDL's detour through a texture.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    /// <summary>A message box of the system's own, which waits for the player. Without a display it shows nothing.</summary>
+    public static void ShowError(string title, string message)
+    {
+        ChooseVideoDriver();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+    }
+
+    // Trying Wayland where there is none makes its library complain on stderr, and its message box waits for nothing.
+    private static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     /// <summary>A point in the window's own coordinates, which on a dense screen are not its pixels.</summary>

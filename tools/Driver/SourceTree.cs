@@ -6,9 +6,12 @@ public static class SourceTree
     private const string Solution = "DoodleDuo.slnx";
 
     /// <summary>The content as it is being edited, so that a change to it needs no build. All games of a process share it.</summary>
-    public static ContentFolder Content { get; } = new(Path.Combine(Root(), "content"));
+    /// <summary>The folder that holds the solution.</summary>
+    public static string Root { get; } = FindRoot();
 
-    private static string Root()
+    public static ContentFolder Content { get; } = new(Path.Combine(Root, "content"));
+
+    private static string FindRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, Solution)))

@@ -4,6 +4,7 @@ using Workbench.Sounds;
 
 var tools = new RootCommand("Developer tools for Doodle Duo.")
 {
-    SheetsCommand.Create(), BenchCommand.Create(), MonkeyCommand.Create(), SoundsCommand.Create(),
+    SheetsCommand.Create(), BenchCommand.Create(), MonkeyCommand.Create(), SoundsCommand.Create(), IconsCommand.Create(),
+    PicturesCommand.Create(),
 };
 return tools.Parse(args).Invoke();

@@ -42,7 +42,10 @@ public sealed class Runtime : IDisposable
     public bool WantsToQuit { get; internal set; }
 
     /// <summary>It wants to quit because a scene could not be built.</summary>
-    public bool HasFailed { get; internal set; }
+    public bool HasFailed => Failure != null;
+
+    /// <summary>Why a scene could not be built, in one line fit to show the player; null while nothing has failed.</summary>
+    public string? Failure { get; internal set; }
 
     internal TweenRunner Tweens { get; } = new();
 

@@ -84,7 +84,8 @@ public sealed class Stage
         {
             // Half a scene is of no use to anyone.
             Log.Error(e);
-            App.Runtime.HasFailed = App.Runtime.WantsToQuit = true;
+            App.Runtime.Failure = e is ContentException ? e.Message : $"The game could not set up its {SceneName} screen: {e.Message}";
+            App.Runtime.WantsToQuit = true;
             return;
         }
 

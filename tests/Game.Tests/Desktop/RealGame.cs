@@ -17,6 +17,8 @@ internal sealed class RealGame : IDisposable
 
     private const int Tolerance = 24;
     private const string SecondsPerSize = "0.6";
+    private const string Title = "Doodle Duo";
+    private const string RefusalTitle = "Doodle Duo cannot start";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -71,11 +73,33 @@ internal sealed class RealGame : IDisposable
     public bool Resize(params string[] sizes)
     {
         var steps = sizes.Select(size => $"windowsize %1 {size.Replace('x', ' ')} sleep {SecondsPerSize}");
-        display!.Run("xdotool", $"search --sync --name \"Doodle Duo\" {string.Join(' ', steps)}");
+        display!.Run("xdotool", $"search --sync --name \"{Title}\" {string.Join(' ', steps)}");
         return !process.HasExited;
     }
 
     public void Kill() => process.Kill();
+
+    /// <summary>
+    /// Waits for the message box that tells why the game cannot start, and closes it with the Return key, again while it stays.
+    /// False if the game ends without one.
+    /// </summary>
+    public bool CloseRefusal()
+    {
+        var wasShown = false;
+        for (var waited = Stopwatch.StartNew(); !process.HasExited; Thread.Sleep(100))
+        {
+            if (display!.FindWindow(RefusalTitle) is { } box)
+            {
+                // Focus is given, since a window that wine closed may have taken it along.
+                wasShown = true;
+                display.Run("xdotool", $"mousemove {box.Area.MidX} {box.Area.MidY} windowfocus {box.Id} sleep 0.3 key Return sleep 1.5");
+            }
+
+            Assert.True(waited.Elapsed < Patience, wasShown ? "The message box would not close." : "No message box told why the game cannot start.");
+        }
+
+        return wasShown;
+    }
 
     /// <summary>Waits until the object looks as it does in the twin. False if the game ends first.</summary>
     public bool Sees(TestGame twin, string path)
@@ -87,7 +111,7 @@ internal sealed class RealGame : IDisposable
         var area = SKRectI.Inflate(SKRectI.Create(middle, SKSizeI.Empty), (int)target.Extent.X / 2, (int)target.Extent.Y / 2);
         for (var waited = Stopwatch.StartNew(); !process.HasExited; Thread.Sleep(50))
         {
-            if (Matches(expected, area))
+            if (FindOnScreen() is { } origin && Matches(expected, area, origin))
                 return true;
             Assert.True(waited.Elapsed < Patience, $"The window never showed \"{path}\".");
         }
@@ -108,7 +132,8 @@ internal sealed class RealGame : IDisposable
     // After a pause, since a thing shows a moment before it takes input.
     public void Draw(IEnumerable<Vector2> points)
     {
-        var moves = points.Select(ToWindow).Select(point => $"mousemove {point.X} {point.Y}").ToList();
+        var origin = FindOnScreen() ?? default;
+        var moves = points.Select(ToWindow).Select(point => $"mousemove {origin.X + point.X} {origin.Y + point.Y}").ToList();
         display!.Run("xdotool", $"sleep 0.8 {moves[0]} mousedown 1 {string.Join(" sleep 0.004 ", moves)} mouseup 1");
     }
 
@@ -131,6 +156,7 @@ internal sealed class RealGame : IDisposable
             if (text != null)
                 File.WriteAllText(path, text);
             using var game = new RealGame(display, Path.Combine(scratch, $"data-{index}"), executable: Path.Combine(copy, Path.GetFileName(executable)));
+            Assert.True(game.CloseRefusal());
             Assert.Equal(1, game.Outcome.Code);
             Assert.Contains(file, Assert.Single(game.Outcome.Errors, line => !line.StartsWith("WARN No audio device")));
         }
@@ -145,9 +171,23 @@ internal sealed class RealGame : IDisposable
 
     private static SKPointI ToWindow(Vector2 point) => new(Stage.Width / 2 + (int)point.X, Stage.Height / 2 - (int)point.Y);
 
-    private bool Matches(SKBitmap expected, SKRectI area)
+    /// <summary>
+    /// Where the window's corner is on the screen, or null while it has none. A window placed partly off the screen, as wine
+    /// may place one, is moved onto it, as a player would drag it.
+    /// </summary>
+    private SKPointI? FindOnScreen()
     {
-        var seen = display!.Run("import", $"-silent -window root -crop {area.Width}x{area.Height}+{area.Left}+{area.Top} -depth 8 rgb:-");
+        if (display!.FindWindow(Title) is not { } window)
+            return null;
+        if (SKRectI.Create(Stage.Width, Stage.Height).Contains(window.Area))
+            return window.Area.Location;
+        display.Run("xdotool", $"windowmove {window.Id} 0 0");
+        return null;
+    }
+
+    private bool Matches(SKBitmap expected, SKRectI area, SKPointI origin)
+    {
+        var seen = display!.Run("import", $"-silent -window root -crop {area.Width}x{area.Height}+{origin.X + area.Left}+{origin.Y + area.Top} -depth 8 rgb:-");
         var different = Enumerable.Range(0, seen.Length / 3).Count(i =>
         {
             var wanted = expected.GetPixel(area.Left + i % area.Width, area.Top + i / area.Width);

@@ -93,17 +93,20 @@ public sealed class WindowTests : IDisposable
     public void A_start_that_cannot_work_ends_with_one_line_and_changes_nothing()
     {
         using var display = new VirtualDisplay();
-        AssertRefused(new RealGame(null, Data), "no display");
+        AssertRefused(new RealGame(null, Data), "no display", inABox: false);
         AssertRefused(new RealGame(display, Data, size: "huge"), "--size");
         Assert.False(Directory.Exists(Data));
         AssertRefused(new RealGame(display, "/proc/doodleduo"), "Cannot write");
         using var held = DataFolder.Open(Data);
         AssertRefused(new RealGame(display, Data), "Another copy");
 
-        static void AssertRefused(RealGame game, string reason)
+        // Started from no terminal, as from a desktop, the player is told in a box as well; with no display, there is none.
+        static void AssertRefused(RealGame game, string reason, bool inABox = true)
         {
             using (game)
             {
+                if (inABox)
+                    Assert.True(game.CloseRefusal());
                 Assert.Equal(1, game.Outcome.Code);
                 Assert.Contains(reason, Assert.Single(game.Outcome.Errors));
             }

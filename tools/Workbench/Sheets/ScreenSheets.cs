@@ -30,7 +30,8 @@ internal static class ScreenSheets
         return cells.Count == stops.Count;
     }
 
-    private static SKImage? Photograph(Stop stop)
+    /// <summary>The stop as the window shows it; null, and a line on the error stream, if it could not be reached.</summary>
+    public static SKImage? Photograph(Stop stop)
     {
         try
         {

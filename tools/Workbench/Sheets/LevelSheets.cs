@@ -11,6 +11,8 @@ internal sealed class LevelSheets(ContentFolder content, string folder)
     private const int OverviewColumns = 5;
     private const int DotEvery = 4;
 
+    private static readonly SKColor PlainInk = new(0x00, 0x6d, 0x77);
+
     private static readonly SKRect View = SKRect.Inflate(LevelFile.Card, Margin, Margin);
 
     /// <summary>Prints what is wrong with each level, and answers whether all were sound.</summary>
@@ -47,7 +49,7 @@ internal sealed class LevelSheets(ContentFolder content, string folder)
         }
     }
 
-    private static void DrawAnswer(SKCanvas canvas, LevelFile level)
+    private void DrawAnswer(SKCanvas canvas, LevelFile level)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Magenta.WithAlpha(60) };
         canvas.SaveLayer(paint);
@@ -57,6 +59,14 @@ internal sealed class LevelSheets(ContentFolder content, string folder)
         paint.Color = SKColors.DarkMagenta;
         for (var i = 0; i < level.Hint.Count; i += DotEvery)
             canvas.DrawCircle(level.Hint[i].X, level.Hint[i].Y, i == 0 ? 9 : 4, paint);
+
+        // The drawings that strangers make, each from its first point, over the area they must stay inside.
+        using var plain = new SKPaint { IsAntialias = true, Color = PlainInk, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        foreach (var (_, stroke) in PlainAnswers.Of(content, level).Skip(1))
+        {
+            canvas.DrawPoints(SKPointMode.Polygon, [.. stroke.Select(point => new SKPoint(point.X, point.Y))], plain);
+            canvas.DrawCircle(stroke[0].X, stroke[0].Y, 6, plain);
+        }
     }
 
     private void WriteLevel(LevelId id, LevelFile level)

@@ -50,6 +50,7 @@ public sealed partial class GameManager
 
     public void OnStrokeFailed()
     {
+        PlayerController.Ins.missed.Show();
         ShowTutorialHand();
         Vibro();
         SoundManager.Ins.PlayAudioClip(SoundId.Fail, 1);

@@ -11,6 +11,9 @@ public sealed class PlayerController : Component
 
     public required InkLine line;
 
+    /// <summary>Shows a stroke that did not win.</summary>
+    public required MissedStroke missed;
+
     /// <summary>Follows the finger during the event.</summary>
     public required ParticleEmitter drawEffect;
     public required LineStyle normalLine, eventLine;
@@ -37,6 +40,7 @@ public sealed class PlayerController : Component
     public void OnNewLevel()
     {
         ForgetStroke();
+        missed.Forget();
         IsPlaying = true;
         IsWin = false;
     }
@@ -81,6 +85,7 @@ public sealed class PlayerController : Component
     private void Begin(Vector2 point)
     {
         ForgetStroke();
+        missed.Forget();
         IsTouched = true;
         GameManager.Ins.HideTutorialHand();
         line.Add(point);
@@ -94,12 +99,14 @@ public sealed class PlayerController : Component
     {
         if (touch == null || touch.Stage == TouchStage.Lost)
         {
+            missed.Hold(line.Points);
             ForgetStroke();
             GameManager.Ins.OnStrokeFailed();
         }
         else if (touch.Stage == TouchStage.Lifted)
         {
             var (isInside, length) = (IsClear, lineLong);
+            missed.Hold(line.Points);
             ForgetStroke();
             GameManager.Ins.OnStrokeEnd(isInside, length);
         }

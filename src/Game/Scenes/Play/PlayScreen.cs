@@ -103,10 +103,12 @@ internal sealed class PlayScreen
     private PlayerController BuildDrawing()
     {
         var pencil = new LineStyle(13);
+        var missed = Root.Child("MissedStroke").Fill().Add(new InkLine { Color = Theme.Red, Width = pencil.Width });
         var line = Root.Child("Stroke").Fill().Add(new InkLine { Color = Theme.Ink, Width = pencil.Width });
         return new PlayerController
         {
             line = line,
+            missed = missed.Owner.Add(new MissedStroke { line = missed }),
             drawEffect = Root.Child("StrokeGlitter").Sized(50, 50).Add(new ParticleEmitter(Effects.Twinkle with { Rate = 24 })),
             normalLine = pencil,
             eventLine = new LineStyle(16),

@@ -24,6 +24,30 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_stroke_that_misses_is_seen_to_miss_in_a_silent_room_and_goes_when_the_next_begins()
+    {
+        using var game = TestGame.AtLevel(3, new Setup { Store = prefs => prefs.SetInt("IsSoundOn", 0) });
+        var missed = game.Find("MissedStroke");
+        var ink = missed.Get<InkLine>();
+        var hint = game.Hint;
+        Vector2[][] misses = [[.. hint.Take(hint.Count / 4)], [.. hint, new Vector2(900, 0)], [.. hint.Select(point => point - new Vector2(270, 0))]];
+        foreach (var miss in misses)
+        {
+            game.Draw(miss).Pass(0.1);
+            Assert.Equal(miss[^1], ink.Points[^1] * Stage.UnitsPerWorldUnit);
+            Assert.NotEqual(0, missed.Position.X);
+            game.Pass(1);
+            Assert.Equal((0, 0f), (ink.Points.Count, missed.Opacity));
+        }
+
+        game.Draw([.. hint, new Vector2(900, 0)]).Hold(hint.Take(2));
+        Assert.Empty(ink.Points);
+        game.Draw(hint);
+        Assert.True(HasWon);
+        Assert.Empty(ink.Points);
+    }
+
+    [Fact]
     public void The_clue_keeps_its_time_while_a_popup_covers_the_level()
     {
         using var game = TestGame.AtLevel(3).Tap("Pause").Pass(30).Tap("Settings/Resume").Pass(15);

@@ -351,11 +351,18 @@ public sealed class Renderer : IDisposable
 
     private static bool Hides(in Item item, SKRectI area) => item.Reach.Contains(area) && SolidPart(item).Contains(area);
 
+    /// <summary>
+    /// Only the pixels that lie wholly inside the solid area: an edge on the middle of a row of pixels is drawn there or
+    /// not, smoothed or not, and a row claimed by the cover but left undrawn kept what was there before.
+    /// </summary>
     private static SKRectI SolidPart(in Item item) =>
         item is { Brush: { Opacity: >= 1, IsLevel: true }, Visual: { FillAmount: >= 1, Color.A: >= 1 } }
         && item.Visual.SolidArea(item.Brush) is { Width: > 0, Height: > 0 } solid
-            ? SKRectI.Intersect(SKRectI.Round(item.Brush.ToPixels.Map(solid)), item.Reach)
+            ? SKRectI.Intersect(WhollyInside(item.Brush.ToPixels.Map(solid)), item.Reach)
             : default;
+
+    private static SKRectI WhollyInside(SKRect area) =>
+        new((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right), (int)MathF.Floor(area.Bottom));
 
     /// <param name="coversAbove">How many of the covers, which lie above it, may clip out what they hide of it.</param>
     private void DrawItem(SKCanvas canvas, in Item item, SKRectI area, int coversAbove)

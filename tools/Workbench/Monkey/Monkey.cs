@@ -11,6 +11,9 @@ public sealed partial class Monkey(int seed, Tally reached)
     private const int RememberedActions = 25;
     private const double DrawnShare = 0.004;
 
+    /// <summary>Steps between two checks that the whole window drawn again looks as it did.</summary>
+    private const int StepsBetweenRedraws = 25;
+
     /// <summary>Long waits go by in frames of this length, which keeps them cheap.</summary>
     private const double CoarseFrameSeconds = 0.1;
 
@@ -19,6 +22,7 @@ public sealed partial class Monkey(int seed, Tally reached)
     private TestGame game = null!;
     private Watchdog watchdog = null!;
     private Ledger ledger = null!;
+    private RedrawCheck redraws = null!;
     private int step;
 
     /// <returns>What went wrong and how it came about; null if nothing did.</returns>
@@ -30,6 +34,7 @@ public sealed partial class Monkey(int seed, Tally reached)
             game = start.Start();
             watchdog = new Watchdog(game);
             ledger = new Ledger(game, reached);
+            redraws = new RedrawCheck(game);
             game.Host.Stepped += Inspect;
             for (step = 1; step <= steps; step++)
                 TakeStep();
@@ -60,6 +65,8 @@ public sealed partial class Monkey(int seed, Tally reached)
         Dawdle();
         if (random.Happens(DrawnShare))
             game.Host.Draw();
+        if (step % StepsBetweenRedraws == 0)
+            redraws.Check();
     }
 
     private Action ChooseAction()

@@ -18,6 +18,9 @@ public sealed class BitmapCache : IDisposable
     private readonly Queue<Action> unhurried = [];
     private readonly Resampler resampler = new();
 
+    /// <summary>The helpers that share the drawing of a large bitmap, one bitmap at a time.</summary>
+    private Workers sharing = new(Environment.ProcessorCount, "Bitmap helper");
+
     /// <summary>Dropped while a frame may still be playing them back, and freed once it is done.</summary>
     private readonly List<Raster> retired = [];
     private float scale;
@@ -99,6 +102,7 @@ public sealed class BitmapCache : IDisposable
         DropAll();
         FreeRetired();
         resampler.Dispose();
+        sharing.Dispose();
     }
 
     // Rounded up, so that pictures laid edge to edge leave no seam.
@@ -113,14 +117,29 @@ public sealed class BitmapCache : IDisposable
         budget = 4L * viewport.Area.Width * viewport.Area.Height * BudgetInScreens;
     }
 
-    /// <param name="isRecorded">The frame's drawing is kept and played back later, so every bitmap it draws must stay as it is.</param>
-    internal void StartFrame(bool isRecorded) => resampler.StartFrame(isRecorded);
+    /// <param name="plan">
+    /// Of a frame recorded to be played back later, so every bitmap it draws must stay as it is; null for one drawn at once.
+    /// </param>
+    internal void StartFrame(FramePlan? plan) => resampler.StartFrame(plan);
 
-    /// <summary>What is recorded next lands in this area, which the playback cuts into bands of so many rows.</summary>
-    internal void StartArea(SKRectI area, int firstBand, int rows) => resampler.StartArea(area, firstBand, rows);
-
-    /// <summary>The resampled pictures of a recorded frame, each worked out as the band that shows it is played back.</summary>
+    /// <summary>Draws the turned, scaled and tinted bitmaps; in a recorded frame, as the bands that show them are played back.</summary>
     internal Resampler Resampling => resampler;
+
+    /// <summary>How many threads may share the drawing of one bitmap.</summary>
+    internal int Cores
+    {
+        get => sharing.Cores;
+        set
+        {
+            if (value == sharing.Cores)
+                return;
+
+            // A bitmap being made on another thread may still hold the old helpers, which then let it draw alone.
+            var old = sharing;
+            sharing = new Workers(value, "Bitmap helper");
+            old.Dispose();
+        }
+    }
 
     /// <summary>Once nothing draws from them any more.</summary>
     internal void FreeRetired()
@@ -227,7 +246,7 @@ public sealed class BitmapCache : IDisposable
         private bool isDropped;
 
         public Entry(BitmapCache cache, Sprite sprite, SKSizeI pixels) =>
-            Raster = new(() => Count(cache, new Raster(sprite, pixels)));
+            Raster = new(() => Count(cache, new Raster(sprite, pixels, Volatile.Read(ref cache.sharing))));
 
         public Lazy<Raster> Raster { get; }
 

@@ -9,8 +9,11 @@ internal sealed class Raster : IDisposable
     private const uint LeastOpaquePixel = 0xFF000000;
     private const int PixelsPerBand = 100_000;
 
-    /// <summary>A few bands to each core, so that one that finishes early takes another.</summary>
-    private const int BandsPerCore = 2;
+    /// <summary>
+    /// Whatever the number of cores, so that a bitmap has the same pixels on every machine: Skia smooths an edge a little
+    /// differently where a band cuts it. Enough for a few to each core, so that one that finishes early takes another.
+    /// </summary>
+    private const int MostBands = 16;
 
     /// <summary>In pixels: the squares of a sparse picture that are left out of its drawing when nothing is in them.</summary>
     private const int TileSide = 64;
@@ -24,7 +27,8 @@ internal sealed class Raster : IDisposable
     /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a picture drawn whole.</summary>
     private readonly SKRectI[] inked = [];
 
-    public Raster(Sprite sprite, SKSizeI size)
+    /// <param name="sharing">Shares the drawing of a large bitmap among the cores; without it, the calling thread draws it alone.</param>
+    public Raster(Sprite sprite, SKSizeI size, Workers? sharing = null)
     {
         var reach = SKMatrix.CreateScale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y).MapRect(sprite.Inked);
         Area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(reach), 1, 1), SKRectI.Create(size));
@@ -33,9 +37,12 @@ internal sealed class Raster : IDisposable
         if (Area.Width == 0 || Area.Height == 0)
             return;
 
-        // Gradients are slow to draw, so a large picture is shared out among the cores.
-        var bands = Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, BandsPerCore * Environment.ProcessorCount);
-        Parallel.For(0, bands, band => DrawRows(sprite, size, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
+        // Gradients are slow to draw, so a large picture is shared among the cores.
+        var bands = new Bands(this, sprite, size, Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, MostBands));
+        if (sharing != null && bands.Items > 1)
+            sharing.Share(bands);
+        else
+            bands.DrawAll();
         IsOpaque = Area.Size == size && Enumerable.Range(1, Area.Height).All(IsRowOpaque);
         var layout = Layout(Area.Width, Area.Height).WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         image = SKImage.FromPixels(layout, bitmap.GetAddress(1, 1), bitmap.RowBytes);
@@ -92,6 +99,21 @@ internal sealed class Raster : IDisposable
         canvas.Translate(1 - Area.Left, 1 - Area.Top - top);
         canvas.ClipRect(Area);
         sprite.Draw(canvas, SKRect.Create(size.Width, size.Height));
+    }
+
+    /// <summary>The drawing of a raster in bands of rows, which any thread may take.</summary>
+    private sealed class Bands(Raster raster, Sprite sprite, SKSizeI size, int count) : ISharedWork
+    {
+        public int Items => count;
+
+        public void Do(int item, int worker) =>
+            raster.DrawRows(sprite, size, raster.bitmap.Height * item / count, raster.bitmap.Height * (item + 1) / count);
+
+        public void DrawAll()
+        {
+            for (var item = 0; item < count; item++)
+                Do(item, 0);
+        }
     }
 
     /// <summary>Empty when most squares hold ink, as drawing them one run at a time would then save nothing.</summary>

@@ -13,11 +13,12 @@ public sealed class Renderer : IDisposable
     private const int SmallestCover = 200;
 
     /// <summary>
-    /// A change of fewer pixels is drawn at once on this thread, as sharing it out would cost more than it saves. Above it,
-    /// the layers of a scene cost some 25 ns a pixel on one thread, so that the couple breathing in a level on a large
-    /// window would take a frame's worth of one core.
+    /// A smaller change is drawn at once on the main thread: the layers of a scene cost some 25 ns a pixel on one thread, so
+    /// that it takes well under a tenth of a frame, and recording it and waking helpers would cost more processor time than
+    /// they save. A larger one takes a thread for each so many pixels, up to <see cref="Cores"/>: on all of them, a figure
+    /// that breathes in a popup kept eight cores waking and waiting for a few bands each.
     /// </summary>
-    private const int SharedOutPixels = 256 * 256;
+    private const int PixelsPerThread = 256 * 256;
 
     private readonly Stage stage;
     private readonly Damage damage = new();
@@ -27,6 +28,7 @@ public sealed class Renderer : IDisposable
     private readonly List<int> coversAbove = [];
     private readonly SKPictureRecorder recorder = new();
     private readonly BandPainter painter = new();
+    private readonly FramePlan plan = new();
     private Workers? workers;
     private List<Item> items = [];
     private List<Item> previous = [];
@@ -35,10 +37,10 @@ public sealed class Renderer : IDisposable
     private bool needsEverything = true;
 
     /// <summary>
-    /// Of the last frame drawn on all cores, the pixels of its resampled pictures. Where they cover half the window or more,
-    /// as behind a prize, the next frame most likely has as many, and the helpers start on them while it is recorded rather
-    /// than wait idle. Below that they sleep until it is: they spin while they wait for each picture to be recorded, and for
-    /// a figure that breathes, that would keep every core busy for a third of a millisecond in each frame.
+    /// Of the last shared frame, the pixels of its resampled drawings. Where they cover half the window or more, as behind a
+    /// prize, the next frame most likely has as many, and the helpers start on them while it is recorded rather than wait
+    /// idle. Below that they sleep until it is: they spin while they wait for each drawing to be recorded, and for a figure
+    /// that breathes, that would keep every core busy for a third of a millisecond in each frame.
     /// </summary>
     private long lastPixelsToWorkOut;
 
@@ -53,8 +55,18 @@ public sealed class Renderer : IDisposable
 
     internal SKPaint Paint { get; } = new();
 
-    /// <summary>How many threads may draw a large change at once. The pixels are the same with any number.</summary>
-    public int Cores { get; set => field = Math.Max(value, 1); } = Environment.ProcessorCount;
+    /// <summary>
+    /// How many threads may share a frame, and how many may share the drawing of a bitmap. The pixels are the same with any
+    /// number.
+    /// </summary>
+    public int Cores
+    {
+        get;
+        set => field = Bitmaps.Cores = Math.Max(value, 1);
+    } = Environment.ProcessorCount;
+
+    /// <summary>For tests: called at each stage of a shared frame, on whichever thread is at it.</summary>
+    internal Action<FrameStage>? Checkpoint { set => plan.Checkpoint = value; }
 
     /// <summary>Call this when the target has lost its pixels.</summary>
     public void RedrawAll() => needsEverything = true;
@@ -78,10 +90,12 @@ public sealed class Renderer : IDisposable
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
         DropHidden();
         FindChanges();
-        if (damage.Pixels >= SharedOutPixels)
-            DrawOnAllCores(target, width, height);
+        // The road is chosen by the pixels alone, and a large change is played back in bands even on one core: Skia smooths an
+        // edge a little differently where a band cuts it, and the pixels must not depend on the machine.
+        if (damage.Pixels >= PixelsPerThread)
+            DrawShared(target, width, height, (int)Math.Min(Math.Max(damage.Pixels / PixelsPerThread, 2), Cores));
         else
-            DrawHere(painter.CallersCanvas(target, Cores));
+            DrawHere(painter.MainCanvas(target, Cores));
         Bitmaps.StartExpected();
         return damage.Areas;
     }
@@ -97,64 +111,88 @@ public sealed class Renderer : IDisposable
 
     private void DrawHere(SKCanvas canvas)
     {
-        Bitmaps.StartFrame(isRecorded: false);
+        Bitmaps.StartFrame(plan: null);
         foreach (var area in damage.Areas)
             Repaint(canvas, area);
         Bitmaps.FreeRetired();
     }
 
     /// <summary>
-    /// Records the frame once, on this thread, as the visuals are not to be shared; then plays it back on all cores. Each band
-    /// works out the resampled pictures that it shows just before it draws them, while they are still in its core's cache,
-    /// but for those that the helpers took while the frame was recorded.
+    /// Records the frame once, on this thread, as the visuals are not to be shared; then plays it back on several. Each band
+    /// works out the resampled drawings that it shows just before it draws them, while they are still in its core's cache,
+    /// but for those that the helpers took while the frame was recorded. A fault on any thread is thrown here, once every
+    /// helper is out of the frame.
     /// </summary>
-    private void DrawOnAllCores(SKSurface target, int width, int height)
+    private void DrawShared(SKSurface target, int width, int height, int threads)
     {
         if (workers?.Cores != Cores)
         {
             workers?.Dispose();
-            workers = new Workers(Cores);
+            workers = new Workers(Cores, "Frame helper");
         }
 
-        Bitmaps.StartFrame(isRecorded: true);
-        var fillsEarly = lastPixelsToWorkOut * 2 >= (long)width * height;
-        painter.Prepare(target, damage.Areas, Cores, Bitmaps.Resampling, fillsEarly);
-        if (fillsEarly)
-            workers.Start(painter);
-        SKPicture? picture = null;
+        var startsEarly = lastPixelsToWorkOut * 2 >= (long)width * height;
+        plan.Build(damage.Areas, threads, startsEarly);
+        Bitmaps.StartFrame(plan);
+        painter.Prepare(target, Cores, plan, Bitmaps.Resampling.HandOut);
+        if (startsEarly)
+            workers.Start(painter, threads);
+        SKPicture? recording = null;
         try
         {
-            var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
-            var band = 0;
-            foreach (var area in damage.Areas)
-            {
-                var rows = BandPainter.RowsIn(area);
-                Bitmaps.StartArea(area, band, rows);
-                band += (area.Height + rows - 1) / rows;
-                Repaint(canvas, area);
-            }
+            recording = Record(width, height);
+        }
+        catch (Exception e)
+        {
+            plan.GiveUp(e);
+        }
 
-            picture = recorder.EndRecording();
+        try
+        {
+            // Also when recording failed, so that the helpers waiting for it are let go: they find the frame given up.
+            painter.Play(recording);
+        }
+        catch (Exception e)
+        {
+            plan.GiveUp(e);
+        }
+
+        try
+        {
+            if (startsEarly)
+                workers.Finish();
+            else
+                workers.Run(painter, threads);
         }
         finally
         {
-            // Even if recording failed, so that the helpers stop waiting for it.
-            painter.Play(picture);
-            try
-            {
-                if (fillsEarly)
-                    workers.Finish();
-                else
-                    workers.Run(painter);
-            }
-            finally
-            {
-                picture?.Dispose();
-            }
+            recording?.Dispose();
         }
 
-        lastPixelsToWorkOut = Bitmaps.Resampling.PixelsToWorkOut;
+        plan.ThrowFaults();
+        lastPixelsToWorkOut = plan.PixelsToWorkOut;
         Bitmaps.FreeRetired();
+    }
+
+    private SKPicture Record(int width, int height)
+    {
+        var canvas = recorder.BeginRecording(SKRect.Create(width, height), useRTree: true);
+        try
+        {
+            for (var i = 0; i < plan.Areas.Length; i++)
+            {
+                plan.Pass(FrameStage.AreaStart);
+                Bitmaps.Resampling.HandOut.StartArea(i);
+                Repaint(canvas, plan.Areas[i].Area);
+            }
+        }
+        catch
+        {
+            recorder.EndRecording().Dispose();
+            throw;
+        }
+
+        return recorder.EndRecording();
     }
 
     // With a margin for soft edges and for bitmaps snapped to whole pixels.
@@ -382,9 +420,9 @@ public sealed class Renderer : IDisposable
         {
             item.Visual.Draw(canvas, item.Brush);
         }
-        catch (Exception e)
+        catch (Exception e) when (Bitmaps.Resampling.HandOut.Plan?.IsGivenUp != true)
         {
-            // Once is enough: it would fail in every frame.
+            // Once is enough: it would fail in every frame. A fault of the frame's own is not the visual's, and fails the frame.
             item.Visual.Enabled = false;
             Log.Error(e);
         }

@@ -2,95 +2,140 @@ using System.Runtime.ExceptionServices;
 
 namespace Engine;
 
-/// <summary>Work cut into pieces that any thread may take, each knowing which of the threads at work it is.</summary>
+/// <summary>Work cut into items that any thread may take, each knowing which of the threads at work it is.</summary>
 internal interface ISharedWork
 {
-    int Pieces { get; }
+    int Items { get; }
 
-    /// <param name="worker">From 0, the calling thread, to one less than the cores; no two threads share one at a time.</param>
-    void Do(int piece, int worker);
+    /// <param name="worker">From 0, the calling thread, to one less than the threads at work; no two threads share one at a time.</param>
+    void Do(int item, int worker);
 }
 
 /// <summary>
-/// Shares work out among the cores. The calling thread takes pieces like any helper, so a frame never waits for a helper to
-/// wake: at worst it waits for the pieces that helpers have already begun. The helpers are threads of their own rather than
+/// The one way that work is shared among the cores. The calling thread takes items like any helper, so a frame never waits
+/// for a helper to wake: at worst it waits for the items that helpers have already begun. The helpers are threads of their own rather than
 /// the pool's, which the rest of the process may keep busy, and they sleep without spinning between frames. Nothing is
 /// allocated once they have started, so that a frame may use them without leaving garbage.
 /// </summary>
 internal sealed class Workers : IDisposable
 {
-    /// <summary>Long enough for every helper to finish the piece it is on; they are background threads, so none can hold up the end.</summary>
+    /// <summary>Long enough for every helper to finish the item it is on; they are background threads, so none can hold up the end.</summary>
     private static readonly TimeSpan LongestGoodbye = TimeSpan.FromSeconds(2);
 
-    /// <summary>Guards the calls and the stop; the helpers sleep on it.</summary>
+    /// <summary>Guards the calls, the faults and the stop; the helpers sleep on it.</summary>
     private readonly object gate = new();
     private readonly List<Thread> helpers = [];
 
-    /// <summary>Set by whoever finishes the last piece; the caller sleeps on it rather than spin through a long frame.</summary>
+    /// <summary>Set by whoever finishes the last item; the caller sleeps on it rather than spin through a long frame.</summary>
     private readonly ManualResetEventSlim finished = new(false, spinCount: 1);
+    private readonly string name;
     private ISharedWork? work;
-    private ExceptionDispatchInfo? fault;
-    private int nextPiece;
-    private int piecesDone;
+
+    /// <summary>Faults are rare, so the list is made only for the first.</summary>
+    private List<ExceptionDispatchInfo>? faults;
+    private int nextItem;
+    private int itemsDone;
+    private int items;
+    private int threads;
     private int nextWorker;
 
     /// <summary>Helpers asked to come that have not yet woken, under the gate; and those past the door's check.</summary>
     private int calls;
     private int working;
     private int isOpen;
+
+    /// <summary>1 while a caller has work out, so that another finds the helpers taken; 2 once they are stopped.</summary>
+    private int isTaken;
     private bool isStopping;
 
-    public Workers(int cores) => Cores = Math.Max(cores, 1);
+    /// <param name="name">What the helper threads are called.</param>
+    public Workers(int cores, string name)
+    {
+        Cores = Math.Max(cores, 1);
+        this.name = name;
+    }
 
+    /// <summary>The most threads at work at once, the caller's among them.</summary>
     public int Cores { get; }
 
-    /// <summary>Returns when every piece is done; a piece that failed is thrown here, once all the others have ended.</summary>
-    public void Run(ISharedWork shared)
+    /// <summary>Returns when every item is done; what failed is thrown here, once all the others have ended.</summary>
+    public void Run(ISharedWork shared, int threads = int.MaxValue)
     {
-        Start(shared);
+        Start(shared, threads);
         Finish();
     }
 
     /// <summary>
-    /// Sets the helpers to work, while the calling thread does something else; it must then <see cref="Finish"/>. The
-    /// number of pieces must not change until then.
+    /// As <see cref="Run"/> when no other caller has the helpers; otherwise the calling thread does every item by itself. For
+    /// work that any thread may start, such as bitmaps made in the background.
     /// </summary>
-    public void Start(ISharedWork shared)
+    public void Share(ISharedWork shared)
     {
-        if (shared.Pieces == 0)
+        if (Interlocked.CompareExchange(ref isTaken, 1, 0) != 0)
+        {
+            for (var item = 0; item < shared.Items; item++)
+                shared.Do(item, 0);
             return;
-        (work, fault, nextPiece, piecesDone, nextWorker) = (shared, null, 0, 0, 1);
-        finished.Reset();
-        Volatile.Write(ref isOpen, 1);
-        Call(Math.Min(Cores, shared.Pieces) - 1);
+        }
+
+        try
+        {
+            Open(shared, int.MaxValue);
+            Finish();
+        }
+        finally
+        {
+            Volatile.Write(ref isTaken, 0);
+        }
     }
 
-    /// <summary>Takes pieces with the helpers, and returns when every piece is done; a piece that failed is thrown here.</summary>
+    /// <summary>
+    /// Sets the helpers to work, while the calling thread does something else; it must then <see cref="Finish"/>. The
+    /// number of items must not change until then.
+    /// </summary>
+    /// <param name="threads">At most this many at work, the caller's among them.</param>
+    public void Start(ISharedWork shared, int threads = int.MaxValue)
+    {
+        if (Interlocked.CompareExchange(ref isTaken, 1, 0) != 0)
+            throw new InvalidOperationException("The helpers are already at work, or stopped.");
+        Open(shared, threads);
+    }
+
+    /// <summary>Takes items with the helpers, and returns when every item is done; what failed is thrown here.</summary>
     public void Finish()
     {
         if (work == null)
+        {
+            Interlocked.CompareExchange(ref isTaken, 0, 1);
             return;
+        }
+
         try
         {
-            TakePieces(0);
+            TakeItems(0);
             finished.Wait();
         }
         finally
         {
-            // A helper that wakes late finds the door shut; one that came in before has found no piece left, or is finishing
+            // A helper that wakes late finds the door shut; one that came in before has found no item left, or is finishing
             // the one it took. The exchange is a full fence, so that the door is seen shut before the helpers at work are counted.
             Interlocked.Exchange(ref isOpen, 0);
             var wait = default(SpinWait);
             while (Volatile.Read(ref working) > 0)
                 wait.SpinOnce(sleep1Threshold: -1);
             work = null;
+            Interlocked.CompareExchange(ref isTaken, 0, 1);
         }
 
-        fault?.Throw();
+        ThrowFaults();
     }
 
     public void Dispose()
     {
+        // Once no caller has work out, so that none is left waiting for helpers that have gone.
+        var wait = default(SpinWait);
+        while (Interlocked.CompareExchange(ref isTaken, 2, 0) == 1)
+            wait.SpinOnce();
         lock (gate)
         {
             isStopping = true;
@@ -103,6 +148,25 @@ internal sealed class Workers : IDisposable
         finished.Dispose();
     }
 
+    private void Open(ISharedWork shared, int most)
+    {
+        items = shared.Items;
+        if (items == 0)
+            return;
+        (work, faults, nextItem, itemsDone, nextWorker, threads) = (shared, null, 0, 0, 1, Math.Clamp(most, 1, Cores));
+        finished.Reset();
+        Volatile.Write(ref isOpen, 1);
+        Call(Math.Min(threads, items) - 1);
+    }
+
+    private void ThrowFaults()
+    {
+        if (faults is [var only])
+            only.Throw();
+        if (faults is { Count: > 1 })
+            throw new AggregateException("Several items of shared work failed.", faults.Select(fault => fault.SourceException));
+    }
+
     /// <summary>Wakes helpers, starting any not yet started, so that this many are on their way.</summary>
     private void Call(int wanted)
     {
@@ -110,7 +174,7 @@ internal sealed class Workers : IDisposable
         {
             while (helpers.Count < Math.Min(wanted, Cores - 1))
             {
-                var helper = new Thread(Help) { IsBackground = true, Name = "Drawing helper" };
+                var helper = new Thread(Serve) { IsBackground = true, Name = name };
                 helpers.Add(helper);
                 helper.UnsafeStart();
             }
@@ -120,7 +184,8 @@ internal sealed class Workers : IDisposable
         }
     }
 
-    private void Help()
+    /// <summary>A helper thread's life: it sleeps until called, takes items until none is left, and sleeps again.</summary>
+    private void Serve()
     {
         while (true)
         {
@@ -134,28 +199,35 @@ internal sealed class Workers : IDisposable
             }
 
             Interlocked.Increment(ref working);
-            if (Volatile.Read(ref isOpen) == 1 && Interlocked.Increment(ref nextWorker) - 1 is var worker && worker < Cores)
-                TakePieces(worker);
-            Interlocked.Decrement(ref working);
+            try
+            {
+                if (Volatile.Read(ref isOpen) == 1 && Interlocked.Increment(ref nextWorker) - 1 is var worker && worker < threads)
+                    TakeItems(worker);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref working);
+            }
         }
     }
 
-    /// <summary>A piece that fails still counts as done, so that the caller is never left waiting for it.</summary>
-    private void TakePieces(int worker)
+    /// <summary>An item that fails still counts as done, so that the caller is never left waiting for it.</summary>
+    private void TakeItems(int worker)
     {
         var shared = work!;
-        for (var piece = Interlocked.Increment(ref nextPiece) - 1; piece < shared.Pieces; piece = Interlocked.Increment(ref nextPiece) - 1)
+        for (var item = Interlocked.Increment(ref nextItem) - 1; item < items; item = Interlocked.Increment(ref nextItem) - 1)
         {
             try
             {
-                shared.Do(piece, worker);
+                shared.Do(item, worker);
             }
             catch (Exception e)
             {
-                Interlocked.CompareExchange(ref fault, ExceptionDispatchInfo.Capture(e), null);
+                lock (gate)
+                    (faults ??= []).Add(ExceptionDispatchInfo.Capture(e));
             }
 
-            if (Interlocked.Increment(ref piecesDone) == shared.Pieces)
+            if (Interlocked.Increment(ref itemsDone) == items)
                 finished.Set();
         }
     }

@@ -6,7 +6,6 @@ public sealed class ResamplerTests
 {
     private const int Side = 300;
     private const int Rounding = 6;
-    private const int PlaybackRows = 45;
 
     // Its margins are clear, since Skia does not fade an image's own edges.
     private static readonly Sprite Target = Sprite.FromSvg("target", """
@@ -53,12 +52,12 @@ public sealed class ResamplerTests
             * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
         using var raster = new Raster(Target, new SKSizeI(200, 120));
         using var direct = new Resampler();
-        direct.StartFrame(keepsEachDrawing: false);
+        direct.StartFrame(plan: null);
         using var atOnce = Paint(Side, Side, canvas => direct.Draw(canvas, raster, toPixels, Color.White));
 
-        // Bands of the playback that cut across the drawing's own bands of rows; each band works out only what it shows.
+        // Bands of the plan that cut across the drawing's own bands of rows; each band works out only what it shows.
         using var deferred = new Resampler();
-        using var played = PlayBack(deferred, raster, toPixels, PlaybackRows);
+        using var played = PlayBack(deferred, raster, [toPixels]);
 
         Assert.Equal(atOnce.Bytes, played.Bytes);
     }
@@ -96,8 +95,8 @@ public sealed class ResamplerTests
         {
             var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(x, y) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
             using var fresh = new Resampler();
-            using var expected = PlayBack(fresh, raster, toPixels, Side);
-            using var shown = PlayBack(kept, raster, toPixels, Side);
+            using var expected = PlayBack(fresh, raster, [toPixels]);
+            using var shown = PlayBack(kept, raster, [toPixels]);
             Assert.Equal(expected.Bytes, shown.Bytes);
         }
     }
@@ -115,46 +114,47 @@ public sealed class ResamplerTests
             var drawings = Enumerable.Range(0, count).Select(n => Matrix3x2.CreateTranslation(-100, -60)
                 * Matrix3x2.CreateRotation(turn + n * 0.4f) * Matrix3x2.CreateScale(0.9f + n * 0.02f) * Matrix3x2.CreateTranslation(150 + n, 150 - n)).ToArray();
             using var fresh = new Resampler();
-            using var expected = PlayBack(fresh, raster, drawings, rows: 7);
-            using var shown = PlayBack(early, raster, drawings, rows: 7, helpers: 3);
+            using var expected = PlayBack(fresh, raster, drawings);
+            using var shown = PlayBack(early, raster, drawings, helpers: 3);
             Assert.Equal(expected.Bytes, shown.Bytes);
         }
     }
 
-    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2 toPixels, int rows) => PlayBack(resampler, raster, [toPixels], rows);
-
     /// <summary>
-    /// Records drawings, and plays them back in bands of so many rows, each working out only what it shows; with helpers that
-    /// work out pieces while the drawings are recorded.
+    /// Records drawings, and plays them back in the bands of a frame's plan, each working out only what it shows; with helpers
+    /// that work out pieces while the drawings are recorded.
     /// </summary>
-    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2[] drawings, int rows, int helpers = 0)
+    private static SKBitmap PlayBack(Resampler resampler, Raster raster, Matrix3x2[] drawings, int helpers = 0)
     {
+        var plan = new FramePlan();
+        plan.Build([SKRectI.Create(Side, Side)], threads: helpers + 1, helpersStartEarly: helpers > 0);
         using var recorder = new SKPictureRecorder();
-        resampler.StartFrame(keepsEachDrawing: true);
+        resampler.StartFrame(plan);
+        var pieces = resampler.HandOut;
         using var started = new CountdownEvent(helpers);
         var working = Enumerable.Range(0, helpers).Select(_ => new Thread(() =>
         {
             started.Signal();
-            resampler.FillWhileRecording();
+            pieces.TakeWhileRecording();
         })).ToArray();
         foreach (var helper in working)
             helper.Start();
         started.Wait();
-        resampler.StartArea(SKRectI.Create(Side, Side), 0, rows);
+        pieces.StartArea(0);
         var canvas = recorder.BeginRecording(SKRect.Create(Side, Side));
         foreach (var toPixels in drawings)
             resampler.Draw(canvas, raster, toPixels, Color.White);
         using var picture = recorder.EndRecording();
-        resampler.StartPlayback();
+        pieces.Open();
         foreach (var helper in working)
             helper.Join();
         return Paint(Side, Side, canvas =>
         {
-            for (var band = 0; band * rows < Side; band++)
+            for (var band = 0; band < plan.Bands.Length; band++)
             {
-                resampler.FillFor(band);
+                pieces.FillFor(band);
                 canvas.Save();
-                canvas.ClipRect(SKRect.Create(0, band * rows, Side, rows));
+                canvas.ClipRect(plan.Bands[band]);
                 canvas.DrawPicture(picture);
                 canvas.Restore();
             }

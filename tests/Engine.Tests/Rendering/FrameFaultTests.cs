@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public sealed class FrameFaultTests : RunningEngine
+{
+    private static readonly Sprite Card = Sprite.FromSvg("card", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 500">
+          <rect x="10" y="10" width="280" height="480" rx="30" fill="#fd8"/><circle cx="150" cy="250" r="90" fill="#48c"/>
+        </svg>
+        """);
+
+    private SKSurface? surface;
+
+    [Theory]
+    [InlineData("PieceWhileRecording")]
+    [InlineData("AreaStart")]
+    [InlineData("HandOut")]
+    [InlineData("Opening")]
+    [InlineData("Playback")]
+    public void A_fault_at_any_stage_of_a_shared_frame_is_thrown_once_every_thread_is_out_and_the_next_frame_is_whole(string stageName)
+    {
+        var stage = Enum.Parse<FrameStage>(stageName);
+
+        // Tinted cards, turned, that cover most of the window: their drawings are resampled in pieces, and once a frame has
+        // had as many, the helpers start on the next frame's pieces while it is recorded.
+        for (var i = 0; i < 4; i++)
+        {
+            var card = Root.Child($"Card{i}").Sized(600, 1000).At(0, 0);
+            card.Rotation = 8 + 11 * i;
+            card.Add(new Picture(Card) { Color = Color.Hex(0xffe8d0) });
+        }
+
+        DrawAll();
+        var whole = DrawAll();
+        var renderer = App.Runtime.Renderer;
+        var (calls, thrown) = (0, 0);
+        renderer.Checkpoint = at =>
+        {
+            Interlocked.Increment(ref calls);
+            if (at == stage && Interlocked.Exchange(ref thrown, 1) == 0)
+                throw new InjectedFault(stage);
+        };
+
+        renderer.RedrawAll();
+        Assert.Equal(stage, Assert.Throws<InjectedFault>(() => Host.Draw()).Stage);
+        var callsWhenThrown = Volatile.Read(ref calls);
+        Thread.Sleep(50);
+        Assert.Equal(callsWhenThrown, Volatile.Read(ref calls));
+        Assert.Empty(Host.Errors);
+
+        // On a cleared target, so that whatever the next frame leaves undrawn shows.
+        renderer.Checkpoint = null;
+        surface!.Canvas.Clear(SKColors.HotPink);
+        Assert.True(whole.AsSpan().SequenceEqual(DrawAll()), "The frame after the fault differs from one drawn before it.");
+    }
+
+    private byte[] DrawAll()
+    {
+        App.Runtime.Renderer.RedrawAll();
+        surface = Host.Draw();
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    private sealed class InjectedFault(FrameStage stage) : Exception($"Injected at {stage}.")
+    {
+        public FrameStage Stage => stage;
+    }
+}

@@ -9,7 +9,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// In pixels to a unit. A soft gradient that turns, such as the rays behind a prize, loses nothing to a coarser bitmap on
     /// a dense screen, and turning one that fills the window reads so much memory that a frame waited on it.
     /// </summary>
-    public const float TurningShadeDensity = 1.25f;
+    private const float TurningShadeDensity = 1.25f;
 
     /// <summary>A scale this close to 1 draws from the bitmap of the natural size.</summary>
     private const float ScaleTolerance = 1e-4f;
@@ -34,7 +34,19 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     /// <summary>The pointer passes through pixels fainter than this.</summary>
     public float HitThreshold { get; set; }
 
+    /// <summary>The ways it is drawn: its bitmap laid pixel for pixel, a bitmap resampled, or its vectors.</summary>
+    private enum Road
+    {
+        PixelForPixel,
+        Resampled,
+        Vectors,
+    }
+
     private bool IsTinted => Color.WithAlpha(1) != Color.White;
+
+    /// <summary>Has the bitmap that a sprite turning at some size is drawn from made in the background.</summary>
+    public static void ExpectTurning(Sprite sprite, Vector2 size) =>
+        App.Runtime.Renderer.Bitmaps.Expect(sprite, size, Finest(sprite, isTurning: true));
 
     public void UseNaturalSize() => Owner.Size = Sprite?.Size ?? Owner.Size;
 
@@ -56,7 +68,7 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         if (!turning)
             bitmaps.Expect(Sprite, size * scale);
         else
-            bitmaps.Expect(Sprite, size, Sprite.IsShaded ? TurningShadeDensity : float.PositiveInfinity);
+            bitmaps.Expect(Sprite, size, Finest(Sprite, isTurning: true));
     }
 
     internal bool IsSolidAt(Vector2 canvasPoint)
@@ -110,33 +122,58 @@ public sealed class Picture(Sprite? sprite = null) : Visual
     }
 
     protected internal override SKRect SolidArea(in Brush brush) =>
-        brush.IsUpright && brush.Renderer.Bitmaps.IsOpaque(Sprite!, PixelSize(brush, new Vector2(brush.PixelsPerUnit))) ? Bounds(brush.Size) : default;
+        brush.IsUpright && RoadFor(brush) is (Road.PixelForPixel, var pixels) && brush.Renderer.Bitmaps.IsOpaque(Sprite!, pixels)
+            ? Bounds(brush.Size)
+            : default;
 
-    // Drawn from a bitmap, unless it is drawn as vectors; see Draw.
-    protected internal override bool CanBeCut(in Brush brush)
-    {
-        var bitmaps = brush.Renderer.Bitmaps;
-        if (brush is { IsLevel: true, Motion: Motion.None })
-            return bitmaps.HasMade(Sprite!, PixelForPixelSize(brush)) || (!brush.IsUpright && bitmaps.HasMade(Sprite!, ResampledSize(brush)));
-        return IsResampled(brush) && bitmaps.HasMade(Sprite!, ResampledSize(brush));
-    }
+    // A bitmap, laid or resampled, draws the same pixels however a clip cuts it; smoothed vectors do not.
+    protected internal override bool CanBeCut(in Brush brush) => RoadFor(brush).Road != Road.Vectors;
 
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        if (brush is { IsLevel: true, Motion: Motion.None })
+        if (Wanted(brush) is (not Road.Vectors, var wanted))
+            IsReady(brush, wanted);
+        switch (RoadFor(brush))
         {
-            if (IsReady(brush, PixelForPixelSize(brush)) || !DrawsStandIn(canvas, brush, canResample: !brush.IsUpright))
-                DrawPixelForPixel(canvas, brush);
+            case (Road.PixelForPixel, var pixels):
+                DrawPixelForPixel(canvas, brush, pixels);
+                break;
+            case (Road.Resampled, var pixels):
+                brush.Renderer.Bitmaps.Resample(canvas, Sprite!, pixels, Bounds(brush.Size), Tint(brush));
+                break;
+            default:
+                Sprite!.Draw(canvas, Bounds(brush.Size), Fade(brush));
+                break;
         }
-        else if (IsResampled(brush))
-        {
-            if (IsReady(brush, ResampledSize(brush)) || !DrawsStandIn(canvas, brush, canResample: false))
-                DrawResampled(canvas, brush);
-        }
-        else
-        {
-            Sprite!.Draw(canvas, Bounds(brush.Size), Fade(brush));
-        }
+    }
+
+    /// <summary>In pixels to a unit, the finest bitmap that a sprite is drawn from, whatever the window's scale.</summary>
+    private static float Finest(Sprite sprite, bool isTurning) => isTurning && sprite.IsShaded ? TurningShadeDensity : float.PositiveInfinity;
+
+    /// <summary>
+    /// How it would be drawn with its bitmap made: a level picture at rest pixel for pixel; otherwise resampled, a little
+    /// softer than vectors, so only where they would be too slow: gradients, tints and fast motion.
+    /// </summary>
+    private (Road Road, SKSizeI Pixels) Wanted(in Brush brush) =>
+        brush is { IsLevel: true, Motion: Motion.None } ? (Road.PixelForPixel, PixelForPixelSize(brush))
+        : IsResampled(brush) ? (Road.Resampled, ResampledSize(brush))
+        : (Road.Vectors, default);
+
+    /// <summary>
+    /// The one place that decides how it is drawn now, which drawing, cutting and covering all ask. Making a bitmap on the
+    /// frame that first shows it would hold the frame up, so until it is made the picture is drawn another way: from the
+    /// bitmap it was resampled from, such as one in a popup that has grown into place, or as vectors. A tinted picture has no
+    /// other way, nor one whose SVG is still to be read, and waits for its bitmap.
+    /// </summary>
+    private (Road Road, SKSizeI Pixels) RoadFor(in Brush brush)
+    {
+        var (road, pixels) = Wanted(brush);
+        var bitmaps = brush.Renderer.Bitmaps;
+        if (road == Road.Vectors || bitmaps.HasMade(Sprite!, pixels))
+            return (road, pixels);
+        if (road == Road.PixelForPixel && !brush.IsUpright && ResampledSize(brush) is var resampled && bitmaps.HasMade(Sprite!, resampled))
+            return (Road.Resampled, resampled);
+        return !IsTinted && Sprite!.IsRead ? (Road.Vectors, default) : (road, pixels);
     }
 
     private bool IsResampled(in Brush brush) => brush.Motion == Motion.Fast || Sprite!.IsShaded || IsTinted || PulsePeak > 0;
@@ -150,27 +187,10 @@ public sealed class Picture(Sprite? sprite = null) : Visual
         return false;
     }
 
-    /// <summary>
-    /// Making a bitmap on the frame that first shows it would hold the frame up, so for that frame the picture is drawn
-    /// another way: from the bitmap it was resampled from, such as one in a popup that has grown into place, or as vectors.
-    /// A tinted picture has no other way, nor one whose SVG is still to be read, and waits for its bitmap.
-    /// </summary>
-    private bool DrawsStandIn(SKCanvas canvas, in Brush brush, bool canResample)
-    {
-        if (canResample && brush.Renderer.Bitmaps.HasMade(Sprite!, ResampledSize(brush)))
-            DrawResampled(canvas, brush);
-        else if (!IsTinted && Sprite!.IsRead)
-            Sprite!.Draw(canvas, Bounds(brush.Size), Fade(brush));
-        else
-            return false;
-        return true;
-    }
-
-    private void DrawPixelForPixel(SKCanvas canvas, in Brush brush)
+    private void DrawPixelForPixel(SKCanvas canvas, in Brush brush, SKSizeI pixels)
     {
         var area = Bounds(brush.Size);
         var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), brush.ToPixels));
-        var pixels = PixelForPixelSize(brush);
         canvas.ResetMatrix();
         if (IsTinted)
             brush.Renderer.Bitmaps.Resample(canvas, Sprite!, pixels, SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height), Tint(brush));
@@ -178,15 +198,9 @@ public sealed class Picture(Sprite? sprite = null) : Visual
             brush.Renderer.Bitmaps.Get(Sprite!, pixels).Draw(canvas, (int)corner.X, (int)corner.Y, Fade(brush));
     }
 
-    /// <summary>A little softer than vectors, so only where they would be too slow: gradients, tints and fast motion.</summary>
-    private void DrawResampled(SKCanvas canvas, in Brush brush) =>
-        brush.Renderer.Bitmaps.Resample(canvas, Sprite!, ResampledSize(brush), Bounds(brush.Size), Tint(brush));
-
     private SKSizeI ResampledSize(in Brush brush)
     {
-        var density = brush is { IsLevel: false, Motion: not Motion.None } && Sprite!.IsShaded
-            ? MathF.Min(brush.PixelsPerUnit, TurningShadeDensity)
-            : brush.PixelsPerUnit;
+        var density = MathF.Min(brush.PixelsPerUnit, Finest(Sprite!, isTurning: brush is { IsLevel: false, Motion: not Motion.None }));
         if (PulsePeak > 0 && brush.Motion != Motion.None)
             density *= PulsePeak;
         return PixelSize(brush, new Vector2(density));

@@ -26,7 +26,7 @@ internal static class Warming
             bitmaps.Expect(App.Content.Sprite(path), new Vector2(PrizeScene.LightSize));
 
         // Once they turn, the rays are drawn from a coarser bitmap.
-        bitmaps.Expect(App.Content.Sprite("ui/rays"), new Vector2(PrizeScene.LightSize), Picture.TurningShadeDensity);
+        Picture.ExpectTurning(App.Content.Sprite("ui/rays"), new Vector2(PrizeScene.LightSize));
     }
 
     private static IEnumerable<Action> Everything()

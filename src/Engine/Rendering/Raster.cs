@@ -15,16 +15,16 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private const int MostBands = 16;
 
-    /// <summary>In pixels: the squares of a sparse picture that are left out of its drawing when nothing is in them.</summary>
+    /// <summary>In pixels: the squares of a sparse bitmap that are left out of its drawing when nothing is in them.</summary>
     private const int TileSide = 64;
 
-    /// <summary>A picture with ink in more of its squares than this share is drawn whole.</summary>
+    /// <summary>A bitmap with ink in more of its squares than this share is drawn whole.</summary>
     private const float SparseShare = 0.75f;
 
     private readonly SKBitmap bitmap;
     private readonly SKImage? image;
 
-    /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a picture drawn whole.</summary>
+    /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a bitmap drawn whole.</summary>
     private readonly SKRectI[] inked = [];
 
     /// <param name="sharing">Shares the drawing of a large bitmap among the cores; without it, the calling thread draws it alone.</param>
@@ -37,7 +37,7 @@ internal sealed class Raster : IDisposable
         if (Area.Width == 0 || Area.Height == 0)
             return;
 
-        // Gradients are slow to draw, so a large picture is shared among the cores.
+        // Gradients are slow to draw, so a large bitmap is shared among the cores.
         var bands = new Bands(this, sprite, size, Math.Clamp(Area.Width * Area.Height / PixelsPerBand, 1, MostBands));
         if (sharing != null && bands.Items > 1)
             sharing.Share(bands);

@@ -73,7 +73,7 @@ internal static unsafe class ResampleKernels
     }
 
     /// <summary>
-    /// A run of a row that stays on one row of the raster, as every row of a picture that is only scaled does. The two rows
+    /// A run of a row that stays on one row of the raster, as every row of a raster that is only scaled does. The two rows
     /// of the raster that it lies between are mixed first, four pixels at a time, and then the mix across two pixels at a
     /// time: in the same order and with the same rounding as <see cref="FillRun"/>, and so to the same pixels, in about
     /// two thirds of the time.

@@ -28,7 +28,7 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     }
 
     /// <summary>Before the frame is recorded, with its plan built.</summary>
-    public void Prepare(SKSurface surface, int cores, FramePlan frame, PieceHandOut pieces)
+    public void StartFrame(SKSurface surface, int cores, FramePlan frame, PieceHandOut pieces)
     {
         Fit(surface, cores);
         (recording, plan, handOut) = (null, frame, pieces);
@@ -79,7 +79,7 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         try
         {
             canvas.ClipRect(plan.Bands[band]);
-            plan.Pass(FrameStage.Playback);
+            plan.Check(FrameStage.Playback);
             canvas.DrawPicture(recording);
         }
         finally

@@ -118,7 +118,7 @@ internal sealed class FramePlan
         : turn - EarlyTurns < bands.Count ? (WorkKind.PlayBand, turn - EarlyTurns)
         : (WorkKind.FillAny, -1);
 
-    public void Pass(FrameStage stage) => Checkpoint?.Invoke(stage);
+    public void Check(FrameStage stage) => Checkpoint?.Invoke(stage);
 
     /// <summary>
     /// The recording is done, and nothing more is handed out. A full fence, so that a helper that comes to hand out pieces

@@ -70,7 +70,7 @@ internal sealed class PieceHandOut
         var frame = plan!;
         try
         {
-            frame.Pass(FrameStage.HandOut);
+            frame.Check(FrameStage.HandOut);
             if (drawingCount == drawings.Length)
                 Volatile.Write(ref drawings, Grown(drawings));
             var index = drawingCount;
@@ -116,7 +116,7 @@ internal sealed class PieceHandOut
         {
             // A full fence, so that a helper counted in after it sees the frame sealed, and takes no piece.
             frame.Seal();
-            frame.Pass(FrameStage.Opening);
+            frame.Check(FrameStage.Opening);
             if (states.Length < pieceCount)
             {
                 // More pieces than there were states for, which happens in the first large frames: those beyond were not
@@ -159,7 +159,7 @@ internal sealed class PieceHandOut
                 {
                     if (Interlocked.CompareExchange(ref nextEarly, next + 1, next) == next)
                     {
-                        frame.Pass(FrameStage.PieceWhileRecording);
+                        frame.Check(FrameStage.PieceWhileRecording);
                         TryFill(next);
                     }
 

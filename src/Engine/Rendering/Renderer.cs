@@ -90,6 +90,7 @@ public sealed class Renderer : IDisposable
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
         DropHidden();
         FindChanges();
+
         // The road is chosen by the pixels alone, and a large change is played back in bands even on one core: Skia smooths an
         // edge a little differently where a band cuts it, and the pixels must not depend on the machine.
         if (damage.Pixels >= PixelsPerThread)
@@ -134,7 +135,7 @@ public sealed class Renderer : IDisposable
         var startsEarly = lastPixelsToWorkOut * 2 >= (long)width * height;
         plan.Build(damage.Areas, threads, startsEarly);
         Bitmaps.StartFrame(plan);
-        painter.Prepare(target, Cores, plan, Bitmaps.Resampling.HandOut);
+        painter.StartFrame(target, Cores, plan, Bitmaps.Resampling.HandOut);
         if (startsEarly)
             workers.Start(painter, threads);
         SKPicture? recording = null;
@@ -181,7 +182,7 @@ public sealed class Renderer : IDisposable
         {
             for (var i = 0; i < plan.Areas.Length; i++)
             {
-                plan.Pass(FrameStage.AreaStart);
+                plan.Check(FrameStage.AreaStart);
                 Bitmaps.Resampling.HandOut.StartArea(i);
                 Repaint(canvas, plan.Areas[i].Area);
             }

@@ -13,9 +13,9 @@ internal interface ISharedWork
 
 /// <summary>
 /// The one way that work is shared among the cores. The calling thread takes items like any helper, so a frame never waits
-/// for a helper to wake: at worst it waits for the items that helpers have already begun. The helpers are threads of their own rather than
-/// the pool's, which the rest of the process may keep busy, and they sleep without spinning between frames. Nothing is
-/// allocated once they have started, so that a frame may use them without leaving garbage.
+/// for a helper to wake: at worst it waits for the items that helpers have already begun. The helpers are threads of their
+/// own rather than the pool's, which the rest of the process may keep busy, and they sleep without spinning between runs.
+/// Nothing is allocated once they have started, so that a frame may use them without leaving garbage.
 /// </summary>
 internal sealed class Workers : IDisposable
 {

@@ -32,6 +32,25 @@ public sealed class RasterTests
         Assert.True(ours.Bytes.AsSpan().SequenceEqual(theirs.Bytes));
     }
 
+    [Fact]
+    public void A_large_bitmap_has_the_same_pixels_however_many_cores_share_its_drawing()
+    {
+        // Soft edges across the rows where bands meet, and a gradient, which is what makes a bitmap worth sharing.
+        var shaded = Sprite.FromSvg("shaded", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1000 700">
+              <defs><radialGradient id="g"><stop offset="0" stop-color="#fe8"/><stop offset="1" stop-color="#c40"/></radialGradient></defs>
+              <ellipse cx="500" cy="350" rx="480" ry="330" fill="url(#g)"/><path d="M40 660 L960 30" stroke="#125" stroke-width="7"/>
+            </svg>
+            """);
+        using var alone = new Raster(shaded, new SKSizeI(Width, Height));
+        foreach (var cores in (ReadOnlySpan<int>)[1, 3, 8])
+        {
+            using var workers = new Workers(cores, "test helper");
+            using var shared = new Raster(shaded, new SKSizeI(Width, Height), workers);
+            Assert.True(alone.Pixels.SequenceEqual(shared.Pixels), $"{cores} cores");
+        }
+    }
+
     private static SKBitmap Paint(Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(Raster.Layout(Width + 20, Height + 20));

@@ -58,20 +58,7 @@ internal sealed class SdlHost : IHost, IDisposable
 
         // A closed terminal or an ended session.
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
-        try
-        {
-            RunFrames(runtime);
-        }
-        catch (Exception e)
-        {
-            // The log is where a report of it starts, and what was played is still worth storing.
-            Log(LogLevel.Error, $"The game stopped: {e}");
-            Engine.Log.Guard(runtime.Quit);
-            return false;
-        }
-
-        runtime.Quit();
-        return true;
+        return runtime.Run(() => RunFrames(runtime));
     }
 
     /// <summary>Starts a run of the game. A start that fails is told in game.log too; the caller tells the player.</summary>

@@ -92,6 +92,28 @@ public sealed class Runtime : IDisposable
     /// <summary>The orderly end: components may still store what they hold. Disposing alone is a power cut.</summary>
     public void Quit() => Announce(static component => component.OnQuit());
 
+    /// <summary>
+    /// Runs the host's frames until they end, and then quits in order. A fault that escapes a frame, from any thread that drew
+    /// it, stops the game: it is logged as one error, where a report of it starts, and what was played is still stored.
+    /// </summary>
+    /// <returns>False if it ended by a fault.</returns>
+    public bool Run(Action frames)
+    {
+        try
+        {
+            frames();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped: {e}");
+            Log.Guard(Quit);
+            return false;
+        }
+
+        Quit();
+        return true;
+    }
+
     public void Dispose()
     {
         if (isDisposed)

@@ -55,12 +55,49 @@ public sealed class FrameFaultTests : RunningEngine
         Assert.True(whole.AsSpan().SequenceEqual(DrawAll()), "The frame after the fault differs from one drawn before it.");
     }
 
+    [Fact]
+    public void A_fault_in_a_shared_frame_stops_the_game_with_one_error_and_still_quits_in_order()
+    {
+        for (var i = 0; i < 4; i++)
+            Root.Child($"Card{i}").Sized(600, 1000).At(0, 0).Add(new Picture(Card) { Color = Color.Hex(0xffe8d0) });
+        var quitter = new Quitter();
+        Root.Child("Keeper").Add(quitter);
+        Host.ExpectsErrors = true;
+        App.Runtime.Renderer.Checkpoint = stage =>
+        {
+            if (stage == FrameStage.Playback)
+                throw new InjectedFault(stage);
+        };
+
+        var frames = 0;
+        Assert.False(App.Runtime.Run(() =>
+        {
+            for (; frames < 10; frames++)
+            {
+                Host.Step();
+                App.Runtime.Renderer.RedrawAll();
+                Host.Draw();
+            }
+        }));
+
+        Assert.Equal(0, frames);
+        Assert.StartsWith("The game stopped: ", Assert.Single(Host.Errors));
+        Assert.Equal(1, quitter.Quits);
+    }
+
     private byte[] DrawAll()
     {
         App.Runtime.Renderer.RedrawAll();
         surface = Host.Draw();
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
+    }
+
+    private sealed class Quitter : Component
+    {
+        public int Quits { get; private set; }
+
+        protected internal override void OnQuit() => Quits++;
     }
 
     private sealed class InjectedFault(FrameStage stage) : Exception($"Injected at {stage}.")

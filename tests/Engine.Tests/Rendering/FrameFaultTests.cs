@@ -31,9 +31,12 @@ public sealed class FrameFaultTests : RunningEngine
             card.Add(new Picture(Card) { Color = Color.Hex(0xffe8d0) });
         }
 
+        // Helpers enough to start early, on any machine, and a recording that lasts long enough for one to wake.
+        Root.Child("Dawdler").Sized(10, 10).Add(new Dawdler());
+        var renderer = App.Runtime.Renderer;
+        renderer.Cores = 4;
         DrawAll();
         var whole = DrawAll();
-        var renderer = App.Runtime.Renderer;
         var (calls, thrown) = (0, 0);
         renderer.Checkpoint = at =>
         {
@@ -42,8 +45,13 @@ public sealed class FrameFaultTests : RunningEngine
                 throw new InjectedFault(stage);
         };
 
-        renderer.RedrawAll();
-        Assert.Equal(stage, Assert.Throws<InjectedFault>(() => Host.Draw()).Stage);
+        // Whether a helper wakes before the recording ends is the machine's to say, so a frame is drawn again until one has.
+        var fault = Enumerable.Range(0, 50).Select(_ =>
+        {
+            renderer.RedrawAll();
+            return Record.Exception(() => Host.Draw());
+        }).FirstOrDefault(thrown => thrown != null);
+        Assert.Equal(stage, Assert.IsType<InjectedFault>(fault).Stage);
         var callsWhenThrown = Volatile.Read(ref calls);
         Thread.Sleep(50);
         Assert.Equal(callsWhenThrown, Volatile.Read(ref calls));
@@ -91,6 +99,11 @@ public sealed class FrameFaultTests : RunningEngine
         surface = Host.Draw();
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
+    }
+
+    private sealed class Dawdler : Visual
+    {
+        protected internal override void Draw(SKCanvas canvas, in Brush brush) => Thread.Sleep(5);
     }
 
     private sealed class Quitter : Component

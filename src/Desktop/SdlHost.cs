@@ -58,6 +58,11 @@ internal sealed class SdlHost : IHost, IDisposable
 
         // A closed terminal or an ended session.
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
+        LostDisplay.Watch(() =>
+        {
+            Log(LogLevel.Error, $"The display is lost, so the game quits: {LostDisplay.Reason("the connection to the X server broke")}.");
+            Engine.Log.Guard(runtime.Quit);
+        });
         return runtime.Run(() => RunFrames(runtime));
     }
 
@@ -164,6 +169,9 @@ internal sealed class SdlHost : IHost, IDisposable
     private void FinishStarting(Runtime runtime)
     {
         audio = SdlAudio.Open(runtime.Audio);
+
+        // So that what SDL says when the display is lost is not an old complaint about the sound.
+        SDL_ClearError();
         iconParsing = RunInBackground(() => _ = Content.Sprite(Icon).Drawing);
     }
 

@@ -44,8 +44,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         ChooseVideoDriver();
 
         // With no display SDL settles for a driver that shows nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartupException("There is no display to open a window on.");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on: {LostDisplay.Reason("SDL gives no reason")}.");
+        if (SDL_GetCurrentVideoDriver() is var driver and ("offscreen" or "dummy" or "evdev"))
+            throw new StartupException($"There is no display to open a window on: {LostDisplay.Reason($"SDL found only its {driver} driver")}.");
 
         // These have a framebuffer of their own, which is much faster than SDL's detour through a texture.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")

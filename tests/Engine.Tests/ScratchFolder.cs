@@ -13,5 +13,13 @@ internal sealed class ScratchFolder : IDisposable
         File.WriteAllText(PathOf(name), text);
     }
 
+    /// <summary>A named pipe, which holds up whoever opens it until the other end is opened too.</summary>
+    public string MakePipe(string name)
+    {
+        using var maker = System.Diagnostics.Process.Start("mkfifo", PathOf(name))!;
+        maker.WaitForExit();
+        return PathOf(name);
+    }
+
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -6,7 +6,7 @@ public static class Download
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
 
     /// <summary>
-    /// Fetches into a file, off the main thread. False if it did not arrive whole, or is larger than the largest size; then
+    /// Fetches into a new file, off the main thread. False if it did not arrive whole, or is larger than the largest size; then
     /// no file is left.
     /// </summary>
     public static Task<bool> ToFile(Uri address, string path, long largestBytes, CancellationToken cancel) => Task.Run(async () =>
@@ -35,7 +35,7 @@ public static class Download
         using var response = await App.Host.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         response.EnsureSuccessStatusCode();
         cancel.ThrowIfCancellationRequested();
-        await using var file = File.Create(path);
+        await using var file = DataFile.CreateNew(path, FileOptions.Asynchronous);
         await AnswerBody.CopyAsync(response, file, largestBytes, patience, LongestSilence);
     }
 }

@@ -18,6 +18,9 @@ public sealed class BoundedLogFile(string path, long maxBytes) : IDisposable
                 return;
             try
             {
+                // A pipe in its place would hold up whoever logs, until something reads it.
+                if (DataFile.IsOdd(path))
+                    bytes = [.. Encoding.UTF8.GetBytes($"'{path}' was no plain file. It is kept as '{DataFile.MoveAside(path)}'.\n"), .. bytes];
                 if (new FileInfo(path) is { Exists: true, Length: > 0 and var length } && length + bytes.Length > maxBytes)
                     File.Move(path, path + ".1", overwrite: true);
 

@@ -62,27 +62,26 @@ public sealed class DataFolder : IDisposable
 
     private static void ProveWritable(string file)
     {
-        using var probe = File.Create(file, bufferSize: 0, FileOptions.DeleteOnClose);
+        using var probe = DataFile.CreateNew(file, FileOptions.DeleteOnClose);
         probe.WriteByte(0);
     }
 
     private string ReadOrMakeDeviceId(string file)
     {
-        var id = new FileInfo(file) is { Exists: true, Length: <= LongestDeviceId } ? File.ReadAllText(file).Trim() : "";
-        if (id.Length > 0)
-            return id;
-        if (new FileInfo(file) is { Exists: true, Length: > 0 })
-            Warnings.Add($"The device identifier in '{file}' is no identifier. It is kept as '{SetAside.Move(file)}', and a new one is made.");
-
-        // Renamed into place, so that a crash cannot leave half an identifier.
-        id = Guid.NewGuid().ToString("N");
-        var draft = file + ".tmp";
-        using (var stream = File.Create(draft))
+        if (DataFile.IsOdd(file))
         {
-            stream.Write(System.Text.Encoding.ASCII.GetBytes(id));
-            stream.Flush(flushToDisk: true);
+            Warnings.Add($"'{file}' is no plain file. It is kept as '{DataFile.MoveAside(file)}', and a new identifier is made.");
         }
-        File.Move(draft, file, overwrite: true);
-        return id;
+        else if (new FileInfo(file) is { Exists: true, Length: > 0 and var length })
+        {
+            var id = length <= LongestDeviceId ? (DataFile.ReadTextOrNull(file) ?? "").Trim() : "";
+            if (id.Length > 0)
+                return id;
+            Warnings.Add($"The device identifier in '{file}' is no identifier. It is kept as '{DataFile.MoveAside(file)}', and a new one is made.");
+        }
+
+        var made = Guid.NewGuid().ToString("N");
+        DataFile.Write(file, System.Text.Encoding.ASCII.GetBytes(made));
+        return made;
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -34,6 +35,35 @@ public static class Json
     /// <inheritdoc cref="Read"/>
     public static T? ReadOrNull<T>(string text, IJsonTypeInfoResolver records) =>
         JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)Options(records, indented: false).GetTypeInfo(typeof(T)));
+
+    /// <summary>
+    /// Reads a record member by member, so that one member that cannot be read costs only itself: it keeps its initial
+    /// value, and its name is handed back. Unknown members are skipped.
+    /// </summary>
+    /// <exception cref="JsonException">The text is no JSON object.</exception>
+    public static T ReadMembers<T>(string text, IJsonTypeInfoResolver records, out List<string> unreadable) where T : class
+    {
+        var options = Options(records, indented: false);
+        var type = (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+        if (JsonNode.Parse(text) is not JsonObject members || type.CreateObject?.Invoke() is not { } record)
+            throw new JsonException("The text holds no record.");
+        unreadable = [];
+        foreach (var (name, value) in members)
+        {
+            if (type.Properties.FirstOrDefault(member => member.Name == name) is not { Set: { } set } member)
+                continue;
+            try
+            {
+                set(record, JsonSerializer.Deserialize(value, options.GetTypeInfo(member.PropertyType)));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+            {
+                unreadable.Add(name);
+            }
+        }
+
+        return record;
+    }
 
     private static JsonSerializerOptions Options(IJsonTypeInfoResolver records, bool indented)
     {

@@ -11,32 +11,47 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private const int NoCheckpointOnClose = 1006;
 
+    private const string StrangeTable = "Its table prefs is not the game's.";
+
     /// <summary>How long a start waits for another program to let go of the file, in whole seconds.</summary>
     private const int LockWaitSeconds = 1;
 
-    // The database comes last: if setting aside is cut short, the next start still finds the damage.
-    private static readonly string[] FileSuffixes = ["-shm", "-wal", ""];
+    /// <summary>The files SQLite keeps beside the database, which belong with it wherever it goes.</summary>
+    private static readonly string[] Journals = ["-shm", "-wal"];
 
     private readonly SqliteConnection connection;
+
+    private sealed record Salvaged(Dictionary<string, object> Values, List<KeyValuePair<string, object>> SetAside);
 
     private PreferenceDatabase(string path) =>
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString());
 
-    /// <summary>Opens the file and reads all of it into <paramref name="values"/>. A damaged file is set aside.</summary>
+    /// <summary>
+    /// Opens the file and reads all of it into <paramref name="values"/>. A damaged file is set aside, and every value that
+    /// can still be read from it is carried into the new one.
+    /// </summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, object> values, Action<string> warn)
     {
         try
         {
+            if (DataFile.IsOdd(path))
+                warn($"'{path}' is no plain file. It is kept as '{DataFile.MoveAside(path, Journals)}', and a new one starts.");
             try
             {
                 return Load(path, values);
             }
-            catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+            catch (SqliteException e) when (IsDamage(e))
             {
-                warn($"'{path}' is damaged ({e.Message}). It is kept as '{SetAside(path)}', and a new one starts.");
                 values.Clear();
-                return Load(path, values);
+                var kept = Salvage(path);
+                var name = DataFile.MoveAside(path, Journals);
+                var database = Load(path, values);
+                database.Write([.. kept.Values.Keys], kept.Values, kept.SetAside);
+                foreach (var (key, value) in kept.Values)
+                    values[key] = value;
+                warn($"'{path}' is damaged ({e.Message}). It is kept as '{name}', and the {kept.Values.Count} values that could still be read go on in a new one.");
+                return database;
             }
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
@@ -53,7 +68,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// Stores the changed keys, all or none, and first keeps a copy of each value in <paramref name="keptValues"/>.
     /// A key without a value is deleted.
     /// </summary>
-    public void Write(HashSet<string> changedKeys, Dictionary<string, object> values, Dictionary<string, object> keptValues)
+    public void Write(IEnumerable<string> changedKeys, Dictionary<string, object> values, IEnumerable<KeyValuePair<string, object>> keptValues)
     {
         Execute("BEGIN IMMEDIATE");
         try
@@ -89,12 +104,43 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static string SetAside(string path)
+    /// <summary>A file that SQLite cannot read whole, or that holds some other table under the store's name.</summary>
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB || e.Message.Contains(StrangeTable, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Every row that SQLite can still read. A damaged page stops a walk through the table where it lies, so the table is
+    /// walked from both ends, and then each key its index still names is looked up on its own. The file is left as it was.
+    /// </summary>
+    private static Salvaged Salvage(string path)
     {
-        var name = Engine.SetAside.FreeName(path);
-        foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, name + suffix, overwrite: true);
-        return name;
+        var kept = new Salvaged([], []);
+        using var database = new PreferenceDatabase(path);
+        try
+        {
+            database.connection.Open();
+            raw.sqlite3_db_config(database.connection.Handle, NoCheckpointOnClose, 1, out _);
+
+            // Otherwise a file shorter than its header says is refused whole. Nothing is written through this connection.
+            database.Execute("PRAGMA writable_schema=ON");
+        }
+        catch (SqliteException)
+        {
+            return kept;
+        }
+
+        void Take(SqliteDataReader row) => kept.Values.TryAdd(row.GetString(0), row.GetValue(1));
+        database.ReadWhilePossible("SELECT key, value FROM prefs WHERE key IS NOT NULL ORDER BY rowid", Take);
+        database.ReadWhilePossible("SELECT key, value FROM prefs WHERE key IS NOT NULL ORDER BY rowid DESC", Take);
+        List<string> named = [];
+        database.ReadWhilePossible("SELECT key FROM prefs WHERE key IS NOT NULL ORDER BY key", row => named.Add(row.GetString(0)));
+        foreach (var key in named.Where(key => !kept.Values.ContainsKey(key)))
+            database.ReadWhilePossible("SELECT key, value FROM prefs WHERE key = $key", Take, key);
+
+        void Keep(SqliteDataReader row) => kept.SetAside.Add(new($"{row.GetValue(0)}", row.GetValue(1)));
+        database.ReadWhilePossible($"SELECT key, value FROM {KeptTable} WHERE value IS NOT NULL ORDER BY rowid", Keep);
+        database.ReadWhilePossible($"SELECT key, value FROM {KeptTable} WHERE value IS NOT NULL ORDER BY rowid DESC", Keep);
+        return kept;
     }
 
     private void Read(Dictionary<string, object> values)
@@ -106,12 +152,37 @@ internal sealed class PreferenceDatabase : IDisposable
         CheckIntegrity();
         Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL");
         Execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value)");
+        CheckColumns();
 
         using var command = new SqliteCommand("SELECT key, value FROM prefs WHERE key IS NOT NULL", connection);
         using var rows = command.ExecuteReader();
         while (rows.Read())
             values[rows.GetString(0)] = rows.GetValue(1);
         raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 0, out _);
+    }
+
+    private void ReadWhilePossible(string sql, Action<SqliteDataReader> take, string? key = null)
+    {
+        try
+        {
+            using var command = new SqliteCommand(sql, connection);
+            if (key != null)
+                command.Parameters.AddWithValue("$key", key);
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+                take(rows);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidCastException)
+        {
+            // The rest lies beyond the damage.
+        }
+    }
+
+    private void CheckColumns()
+    {
+        using var command = new SqliteCommand("SELECT count(*) FROM pragma_table_info('prefs') WHERE name IN ('key', 'value')", connection);
+        if (command.ExecuteScalar() is not 2L)
+            throw new SqliteException(StrangeTable, raw.SQLITE_ERROR);
     }
 
     private void CheckIntegrity()

@@ -60,6 +60,7 @@ public sealed class LocalRemoteConfig(string address) : IRemoteConfigSdk
         {
             if (!File.Exists(path))
                 return "{}";
+            DataFile.RefuseOdd(path);
             if (new FileInfo(path).Length <= LargestAnswer)
                 return File.ReadAllText(path);
             Log.Warn($"{FileName} is ignored: it is larger than {LargestAnswer / 1024} KB.");

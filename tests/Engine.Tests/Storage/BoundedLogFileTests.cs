@@ -29,4 +29,15 @@ public sealed class BoundedLogFileTests : IDisposable
         Parallel.For(0, 500, number => log.Append($"{number}"));
         Assert.Equal(Enumerable.Range(0, 500), File.ReadAllLines(path).Select(int.Parse).Order());
     }
+
+    [Fact]
+    public void APipeInItsPlaceIsKeptAsideAndNamedInTheNewFile()
+    {
+        var path = folder.MakePipe("log");
+        using var log = new BoundedLogFile(path, maxBytes: 10_000);
+        log.Append("after");
+
+        Assert.True(DataFile.IsOdd(path + ".damaged-1"));
+        Assert.Equal([$"'{path}' was no plain file. It is kept as '{path}.damaged-1'.", "after"], File.ReadAllLines(path));
+    }
 }

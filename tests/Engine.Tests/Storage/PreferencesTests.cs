@@ -6,6 +6,9 @@ public sealed class PreferencesTests : IDisposable
 {
     private const int PageSize = 4096;
 
+    /// <summary>Enough to fill several pages.</summary>
+    private const int Rows = 300;
+
     private readonly ScratchFolder folder = new();
     private readonly List<string> warnings = [];
 
@@ -125,31 +128,70 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, restarted.GetInt("coins"));
     }
 
-    [Fact]
-    public void EveryDamagedFileIsKeptAndAFreshOneStarts()
+    [Theory]
+    [InlineData("no database", 0, 0)]
+    [InlineData("last two pages cut off", Rows / 2, Rows - 1)]
+    [InlineData("last page zeroed", Rows * 3 / 4, Rows - 1)]
+    [InlineData("another table", 0, 0)]
+    public void ADamagedFileIsKeptWithItsJournalAndEveryRowThatReadsGoesOn(string damage, int leastKept, int mostKept)
     {
-        Func<byte[], byte[]>[] damages =
-        [
-            _ => "this is no database at all"u8.ToArray(),
-            bytes => bytes[..(PageSize + 100)],
-            bytes => [.. bytes[..^PageSize], .. new byte[PageSize]],
-        ];
-        Open().Dispose();
-        foreach (var (index, damage) in damages.Index())
+        using (var preferences = Open())
         {
-            var damaged = damage(File.ReadAllBytes(DatabasePath));
-            File.WriteAllBytes(DatabasePath, damaged);
-            File.WriteAllText(DatabasePath + "-wal", "journal");
+            foreach (var row in Enumerable.Range(0, Rows))
+                preferences.SetString($"key{row:000}", new string('v', 40) + row);
+            preferences.Commit();
+        }
 
-            using var preferences = Open();
-            Assert.Equal(index + 1, warnings.Count);
-            Assert.Equal(damaged, File.ReadAllBytes($"{DatabasePath}.damaged-{index + 1}"));
-            Assert.Equal("journal", File.ReadAllText($"{DatabasePath}.damaged-{index + 1}-wal"));
-            Assert.False(preferences.Has("coins"));
+        var whole = File.ReadAllBytes(DatabasePath);
+        byte[] damaged = damage switch
+        {
+            "no database" => "this is no database at all"u8.ToArray(),
+            "last two pages cut off" => whole[..^(2 * PageSize)],
+            "last page zeroed" => [.. whole[..^PageSize], .. new byte[PageSize]],
+            _ => Rebuilt("CREATE TABLE prefs(name TEXT, amount INTEGER); INSERT INTO prefs VALUES('coins', 5)"),
+        };
+        File.WriteAllBytes(DatabasePath, damaged);
+        File.WriteAllText(DatabasePath + "-wal", "journal");
+        Directory.CreateDirectory($"{DatabasePath}.damaged-1");
+
+        using (var preferences = Open())
+        {
+            var kept = Enumerable.Range(0, Rows).Where(row => preferences.Has($"key{row:000}")).ToList();
+            Assert.InRange(kept.Count, leastKept, mostKept);
+            Assert.All(kept, row => Assert.Equal(new string('v', 40) + row, preferences.GetString($"key{row:000}")));
+            Assert.Contains($"the {kept.Count} values", Assert.Single(warnings));
             preferences.SetInt("coins", 5);
             preferences.Commit();
         }
-        Assert.Equal(5L, Sql("SELECT value FROM prefs"));
+
+        Assert.Equal(damaged, File.ReadAllBytes($"{DatabasePath}.damaged-2"));
+        Assert.Equal("journal", File.ReadAllText($"{DatabasePath}.damaged-2-wal"));
+        using var restarted = Open();
+        Assert.Equal(5, restarted.GetInt("coins"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void WhatIsNoPlainFileIsMovedAsideUnreadButAnErrorThatIsNoDamageMovesNothing()
+    {
+        Directory.CreateDirectory(DatabasePath);
+        Open().Dispose();
+        Assert.True(Directory.Exists($"{DatabasePath}.damaged-1"));
+        Assert.Contains("no plain file", Assert.Single(warnings));
+
+        // Another program's collation: the file is sound, but this one cannot check it.
+        File.Delete(DatabasePath);
+        using (var other = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            other.Open();
+            other.CreateCollation("theirs", string.CompareOrdinal);
+            Execute(other, "CREATE TABLE prefs(key TEXT PRIMARY KEY COLLATE theirs, value); INSERT INTO prefs VALUES('coins', 5)");
+        }
+
+        var kept = File.ReadAllBytes(DatabasePath);
+        Assert.Contains("theirs", Assert.Throws<StartupException>(Open).Message);
+        Assert.Equal(kept, File.ReadAllBytes(DatabasePath));
+        Assert.False(File.Exists($"{DatabasePath}.damaged-2"));
     }
 
     [Fact]
@@ -169,6 +211,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     private Preferences Open() => new(folder.Root, warnings.Add);
+
+    /// <summary>The bytes of a database of its own, made by the statements.</summary>
+    private byte[] Rebuilt(string sql)
+    {
+        var path = folder.PathOf("other.db");
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=false"))
+        {
+            connection.Open();
+            Execute(connection, sql);
+        }
+
+        return File.ReadAllBytes(path);
+    }
 
     private static object? Execute(SqliteConnection connection, string sql)
     {

@@ -22,7 +22,7 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
 
     public void SetData(string data)
     {
-        Data = data.Length == 0 ? new GameDataSave() : Json.Read<GameDataSave>(data, GameRecords.Default);
+        Data = data.Length == 0 ? new GameDataSave() : SaveGameManager.I.ReadRecord<GameDataSave>(data, GameRecords.Default);
         if (SettingLimits.ResetUnusable(Data))
             Save();
         foreach (var pack in PackVideos.Catalogue.Packs)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Kelvo;
 
 namespace DoodleDuo;
 
@@ -25,7 +26,13 @@ internal static class SettingLimits
     /// <summary>Of a setting held as text, in characters. Real ones take a few dozen.</summary>
     public const int LongestText = 4096;
 
+    /// <summary>A chapter gift's weight, among others of the same size. Real ones are a few units.</summary>
+    public const float MostGiftWeight = 1000;
+
     private const int FirstLevel = 1;
+
+    /// <summary>A schedule is pairs; one for each level is already more than any.</summary>
+    private const int AdsOrderEntriesPerLevel = 2;
 
     public static int AdsRate(int percent) => Within(percent, 0, MostAdsRate);
 
@@ -35,11 +42,16 @@ internal static class SettingLimits
         ? scale
         : throw new FormatException($"A difficulty of {scale.ToString(CultureInfo.InvariantCulture)} is outside 0 to {HardestDifficulty}.");
 
-    /// <summary>Empty for no special gifts.</summary>
+    /// <summary>Empty for no special gifts. Its levels are main levels, and its gifts items that exist.</summary>
     public static string? GiftText(string? text)
     {
-        if (!string.IsNullOrEmpty(text))
-            _ = SpecialGiftSetting.Parse(ShortText(text));
+        if (string.IsNullOrEmpty(text))
+            return text;
+        var setting = SpecialGiftSetting.Parse(ShortText(text));
+        _ = Levels(setting.Levels);
+        if (setting.Overrides.Count > ItemCount())
+            throw new FormatException($"It names {setting.Overrides.Count} gifts, more than there are items.");
+        setting.Overrides.ForEach(Gift);
         return text;
     }
 
@@ -50,12 +62,16 @@ internal static class SettingLimits
         return text;
     }
 
-    public static List<int> Levels(List<int> levels) => AtLeast(levels, FirstLevel);
+    /// <summary>Main levels that exist, in a list no longer than there are levels.</summary>
+    public static List<int> Levels(List<int> levels) => Within(levels, FirstLevel, LastLevel(), LastLevel());
 
     /// <summary>Pairs of a first level and an interval; an interval of 0 means none.</summary>
-    public static List<int> AdsOrder(List<int> order) => AtLeast(order, 0);
+    public static List<int> AdsOrder(List<int> order) => Within(order, 0, LastLevel(), AdsOrderEntriesPerLevel * LastLevel());
 
-    /// <summary>Puts back the default of every stored setting that the game cannot use, and names each in the log.</summary>
+    /// <summary>
+    /// Puts back the default of every stored setting that the game cannot use. Each is named in the log, and the file that
+    /// held it is kept before it is replaced.
+    /// </summary>
     /// <returns>Whether any was put back.</returns>
     public static bool ResetUnusable(GameDataSave data)
     {
@@ -80,7 +96,7 @@ internal static class SettingLimits
             }
             catch (FormatException e)
             {
-                Log.Warn($"The stored setting {field} goes back to its default, since the game cannot use it: {e.Message}");
+                SaveGameManager.I.NoteUnusable(field, $"holds what the game cannot use ({e.Message})");
                 reset();
                 anyReset = true;
             }
@@ -90,15 +106,30 @@ internal static class SettingLimits
     private static int Within(int value, int least, int most) =>
         value >= least && value <= most ? value : throw new FormatException($"{value} is outside {least} to {most}.");
 
-    private static List<int> AtLeast(List<int> numbers, int least)
+    private static List<int> Within(List<int> numbers, int least, int most, int longest)
     {
+        if (numbers.Count > longest)
+            throw new FormatException($"It has {numbers.Count} entries, more than {longest}.");
         foreach (var number in numbers)
-        {
-            if (number < least)
-                throw new FormatException($"{number} is less than {least}.");
-        }
-
+            _ = Within(number, least, most);
         return numbers;
+    }
+
+    private static int LastLevel() => LevelFile.LastMainLevel(App.Content);
+
+    private static int ItemCount() =>
+        DataAssets.Load<SkinDatabase>(App.Content, "SkinDatabase").skinCataDatas.Sum(cata => cata.skinDatas.Count)
+        + DataAssets.Load<DecoDatabase>(App.Content, "DecoDatabase").decoCataDatas.Sum(cata => cata.decoDatas.Count);
+
+    /// <summary>A gift names an item that exists, with a weight the draw can add up.</summary>
+    private static void Gift(RemoteGiftChanceData gift)
+    {
+        var (count, id) = gift.giftType == RemoteGiftType.Deco
+            ? (DataAssets.Load<DecoDatabase>(App.Content, "DecoDatabase").Category(gift.decoType).decoDatas.Count, gift.decoId)
+            : (DataAssets.Load<SkinDatabase>(App.Content, "SkinDatabase").Category(gift.character, gift.cata).skinDatas.Count, gift.skinId);
+        _ = Within(id, 0, count - 1);
+        if (gift.chance > MostGiftWeight)
+            throw new FormatException($"A weight of {gift.chance.ToString(CultureInfo.InvariantCulture)} is more than {MostGiftWeight}.");
     }
 
     [return: NotNullIfNotNull(nameof(text))]

@@ -1,8 +1,11 @@
+using Kelvo;
+
 namespace DoodleDuo;
 
 /// <summary>
-/// Shows its card while the preferences cannot be written, and takes it away once a write succeeds. The store keeps
-/// trying on every frame that changes something, so the card says so and asks nothing of the player.
+/// Shows its card while the progress or the save file cannot be written, and takes it away once both are written again.
+/// Each store keeps trying, the progress on every frame that changes something and the save file at every autosave, so
+/// the card says so and asks nothing of the player.
 /// </summary>
 public sealed class UnsavedNotice : Component
 {
@@ -10,9 +13,11 @@ public sealed class UnsavedNotice : Component
 
     protected override void OnWake() => Card.Hide();
 
+    private static bool IsFailing => App.Prefs.IsFailing || SaveGameManager.I.IsFailing;
+
     protected override void OnFrame()
     {
-        if (Card.IsActive != App.Prefs.IsFailing)
-            Card.Show(App.Prefs.IsFailing);
+        if (Card.IsActive != IsFailing)
+            Card.Show(IsFailing);
     }
 }

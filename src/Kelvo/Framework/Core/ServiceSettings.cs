@@ -51,7 +51,7 @@ public sealed record ServiceSettings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path) ? shipped.OverriddenBy(File.ReadAllText(path)) : shipped;
+            return DataFile.ReadTextOrNull(path) is { } text ? shipped.OverriddenBy(text) : shipped;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -6,34 +6,45 @@ namespace Kelvo;
 // A file is replaced only once it has been read soundly and holds every record, or has been kept aside.
 public sealed partial class SaveGameManager
 {
+    /// <summary>Files whose last write failed, until one succeeds.</summary>
+    private readonly HashSet<string> failingFiles = [];
+
+    /// <summary>The last write of a file failed, and its records wait to be written by the next save.</summary>
+    public bool IsFailing => failingFiles.Count > 0;
+
     /// <summary>
     /// Scrambles the data in place and writes it. It reaches the disk under another name first, and only renames follow,
     /// so a whole save is there wherever the power fails.
     /// </summary>
-    /// <returns>False after a logged failure.</returns>
+    /// <returns>False after a failure, which is logged once until a write succeeds again.</returns>
     public bool SaveToFile(string fileName, byte[] data, bool hasBackup)
     {
         SimpleEncrypt(ref data);
-        return Attempt(() =>
+        var path = PathOf(fileName);
+        try
         {
-            var path = PathOf(fileName);
-            var pending = path + ".tmp";
-            using (var file = File.Create(pending))
+            DataFile.Write(path, data, beforeReplacing: () =>
             {
-                file.Write(data);
-                file.Flush(flushToDisk: true);
-            }
-
-            if (IsSoundElseKeep(fileName) && hasBackup)
-            {
-                IsSoundElseKeep(BackupOf(fileName));
-                File.Move(path, PathOf(BackupOf(fileName)), overwrite: true);
-                filesWithBadRecord.Remove(BackupOf(fileName));
-            }
-
-            File.Move(pending, path, overwrite: true);
+                // With a backup or without one, the file that is replaced is kept first if it cannot be read whole.
+                var isSound = IsSoundElseKeep(fileName);
+                if (hasBackup && isSound)
+                {
+                    IsSoundElseKeep(BackupOf(fileName));
+                    File.Move(path, PathOf(BackupOf(fileName)), overwrite: true);
+                    filesWithBadRecord.Remove(BackupOf(fileName));
+                }
+            });
             filesWithBadRecord.Remove(fileName);
-        });
+            if (failingFiles.Remove(fileName))
+                Log.Info($"The save file {fileName} is written again.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failingFiles.Add(fileName))
+                Log.Error($"Cannot write the save file {fileName}, and will keep trying: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Reads and unscrambles a file, or its backup if the file is missing.</summary>
@@ -59,7 +70,7 @@ public sealed partial class SaveGameManager
     private static byte[]? Read(string fileName)
     {
         byte[]? data = null;
-        return File.Exists(PathOf(fileName)) && Attempt(() => data = File.ReadAllBytes(PathOf(fileName))) ? data : null;
+        return Attempt(() => data = DataFile.ReadOrNull(PathOf(fileName))) ? data : null;
     }
 
     private static byte[] Unscrambled(byte[] bytes)
@@ -91,13 +102,13 @@ public sealed partial class SaveGameManager
     private bool IsSoundElseKeep(string fileName)
     {
         var path = PathOf(fileName);
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
             return false;
         byte[]? bytes = null;
         try
         {
-            bytes = File.ReadAllBytes(path);
-            if (!filesWithBadRecord.Contains(fileName) && HoldsEveryRecord(fileName, LoadGameDictionary.FromBytes(Unscrambled(bytes))))
+            bytes = DataFile.ReadOrNull(path);
+            if (bytes != null && !filesWithBadRecord.Contains(fileName) && HoldsEveryRecord(fileName, LoadGameDictionary.FromBytes(Unscrambled(bytes))))
                 return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -105,7 +116,7 @@ public sealed partial class SaveGameManager
             // The load has logged why.
         }
 
-        var kept = bytes == null ? SetAside.Move(path) : SetAside.Copy(path, bytes);
+        var kept = bytes == null ? DataFile.MoveAside(path) : DataFile.KeepCopy(path, bytes);
         Log.Error($"The save file {fileName} cannot be read whole. It is kept as {Path.GetFileName(kept)}.");
         return false;
     }

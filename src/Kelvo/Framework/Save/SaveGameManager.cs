@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kelvo;
 
@@ -11,8 +12,11 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     private readonly SaveGameDictionary mMandatory = [];
     private readonly SaveGameDictionary mOptional = [];
 
-    /// <summary>Files that parse as a whole but held a record that did not, until they are replaced.</summary>
+    /// <summary>Files that parse as a whole but held a record, or a field of one, that did not, until they are replaced.</summary>
     private readonly HashSet<string> filesWithBadRecord = [];
+
+    /// <summary>The record being restored, and the file it comes from.</summary>
+    private (string Name, string FileName)? restoring;
 
     public delegate object ObjectDataCallback();
 
@@ -43,6 +47,34 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
             loaded.AddRange(LoadRecords(mOptional, OPTIONAL_SAVE_NAME));
         if (notification)
             loaded.ForEach(record => record.OnAllDataLoaded());
+    }
+
+    /// <summary>
+    /// For a record's <see cref="ISaveData.SetData"/>: reads it field by field, so that a field that cannot be read costs
+    /// only itself, and is noted as <see cref="NoteUnusable"/> does.
+    /// </summary>
+    /// <exception cref="JsonException">The text is no record at all.</exception>
+    public T ReadRecord<T>(string data, IJsonTypeInfoResolver records) where T : class
+    {
+        var record = Json.ReadMembers<T>(data, records, out var unreadable);
+        unreadable.ForEach(field => NoteUnusable(field, "cannot be read"));
+        return record;
+    }
+
+    /// <summary>
+    /// For a record that is being restored and finds a field it cannot use: the field is named in the log, and the file
+    /// that holds it is kept aside before it is replaced, so that nothing the player had is lost for good.
+    /// </summary>
+    public void NoteUnusable(string field, string problem)
+    {
+        if (restoring is not var (name, fileName))
+        {
+            Log.Warn($"The field {field} {problem}, and starts from its default.");
+            return;
+        }
+
+        Log.Warn($"The field {field} of the saved record \"{name}\" in {fileName} {problem}, and starts from its default. The file is kept before it is replaced.");
+        filesWithBadRecord.Add(fileName);
     }
 
     /// <summary>Deletes both files with their backups, and forgets every record.</summary>
@@ -108,6 +140,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
             return false;
         try
         {
+            restoring = (name, fileName);
             record.SetData(text);
             return true;
         }
@@ -116,6 +149,10 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
             Log.Error($"The saved record \"{name}\" in {fileName} is damaged: {e.Message}");
             filesWithBadRecord.Add(fileName);
             return false;
+        }
+        finally
+        {
+            restoring = null;
         }
     }
 

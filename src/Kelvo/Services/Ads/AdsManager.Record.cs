@@ -8,6 +8,9 @@ public partial class AdsManager
     private const string RecordName = "ads";
     private const int NoTimeout = -1;
 
+    /// <summary>In seconds. A wait past ten minutes keeps the slot empty for no gain: an ad that slow is not coming.</summary>
+    private const int LongestAdsDownloadTimeout = 600;
+
     private SaveData? mSaveData;
 
     public virtual bool DataChanged { get; set; }
@@ -25,8 +28,14 @@ public partial class AdsManager
     public virtual void SetData(string data)
     {
         var isFresh = string.IsNullOrEmpty(data);
-        mSaveData = isFresh ? new SaveData { UseInterstitialForReward = _UseInterstitialForRewardAd } : Json.Read<SaveData>(data, KelvoRecords.Default);
+        mSaveData = isFresh ? new SaveData { UseInterstitialForReward = _UseInterstitialForRewardAd } : SaveGameManager.I.ReadRecord<SaveData>(data, KelvoRecords.Default);
         DataChanged |= isFresh;
+        if (!IsUsableTimeout(mSaveData.AdsDownloadTimeout))
+        {
+            SaveGameManager.I.NoteUnusable(nameof(SaveData.AdsDownloadTimeout), $"holds {mSaveData.AdsDownloadTimeout} seconds, outside 0 to {LongestAdsDownloadTimeout}");
+            mSaveData.AdsDownloadTimeout = NoTimeout;
+        }
+
         _UseInterstitialForRewardAd = mSaveData.UseInterstitialForReward;
         var credits = Credits;
         foreach (var name in OfferwallCreditNames)
@@ -51,11 +60,19 @@ public partial class AdsManager
 
     public void SetUseInterstitialForReward(bool allow) => Edit().UseInterstitialForReward = _UseInterstitialForRewardAd = allow;
 
-    public void SetAdsDownloadTimeout(int time) => Edit().AdsDownloadTimeout = time;
+    /// <exception cref="FormatException">It is no time the game waits for.</exception>
+    public void SetAdsDownloadTimeout(int time)
+    {
+        if (!IsUsableTimeout(time))
+            throw new FormatException($"{time} is outside 0 to {LongestAdsDownloadTimeout} seconds.");
+        Edit().AdsDownloadTimeout = time;
+    }
 
     public int GetAdsDownloadTimeout() => mSaveData?.AdsDownloadTimeout ?? NoTimeout;
 
     public int GetRewardAdsViewNumber() => Record.RewardAdsViewed;
+
+    private static bool IsUsableTimeout(int seconds) => seconds is NoTimeout or (>= 0 and <= LongestAdsDownloadTimeout);
 
     private SaveData Edit()
     {

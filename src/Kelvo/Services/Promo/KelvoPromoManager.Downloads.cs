@@ -31,7 +31,8 @@ public partial class KelvoPromoManager
 
     private static string? ImagePath(PromoData entry) => PromoCache.PathFor(entry.imageUrl, ImageFileExtension);
 
-    private static string IfCached(string? path) => File.Exists(path) ? path : "";
+    /// <summary>A pipe or a directory under a medium's name is not played, since playing it could wait for ever.</summary>
+    private static string IfCached(string? path) => File.Exists(path) && !DataFile.IsOdd(path) ? path : "";
 
     private IEnumerable<Wait> CRDownload(PromoData[] entries)
     {

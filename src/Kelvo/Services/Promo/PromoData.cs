@@ -71,7 +71,7 @@ public sealed class PromoData : IEquatable<PromoData>
     {
         Sprite? image = null;
         if (ImageFileDownloaded.Length > 0)
-            PromoCache.Try(() => image = Sprite.FromImage(ImageFileDownloaded, File.ReadAllBytes(ImageFileDownloaded), LargestImageSide));
+            PromoCache.Try(() => image = Sprite.FromImage(ImageFileDownloaded, DataFile.ReadOrNull(ImageFileDownloaded) ?? throw new FileNotFoundException(null, ImageFileDownloaded), LargestImageSide));
         return image;
     }
 }

@@ -105,6 +105,7 @@ public sealed partial class SaveGameManager
         if (!File.Exists(path) && !Directory.Exists(path))
             return false;
         byte[]? bytes = null;
+        var reason = "a record in it cannot be used";
         try
         {
             bytes = DataFile.ReadOrNull(path);
@@ -113,11 +114,11 @@ public sealed partial class SaveGameManager
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            // The load has logged why.
+            reason = e.Message;
         }
 
         var kept = bytes == null ? DataFile.MoveAside(path) : DataFile.KeepCopy(path, bytes);
-        Log.Error($"The save file {fileName} cannot be read whole. It is kept as {Path.GetFileName(kept)}.");
+        Log.Error($"The save file {fileName} cannot be read whole ({reason}). It is kept as {Path.GetFileName(kept)}.");
         return false;
     }
 

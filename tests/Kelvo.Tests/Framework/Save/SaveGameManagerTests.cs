@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Kelvo.Tests;
@@ -116,27 +117,82 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal((4, 4), Restart());
     }
 
-    [Theory]
-    [InlineData(Main + ".tmp", 2)]
-    [InlineData(Backup, 2)]
-    [InlineData(Main, 1)]
-    public void AWriteThatFailsAtAnyStepLeavesASaveAndIsTriedAgain(string blockedName, int survivor)
+    [Fact]
+    public void AWriteThatFailsIsToldOnceShownUntilItSucceedsAndTriedAgain()
     {
         Save(1);
         Save(2);
-        File.Delete(PathOf(blockedName));
-        Directory.CreateDirectory(PathOf(blockedName));
+        Directory.CreateDirectory(PathOf(Main + ".tmp"));
 
         Save(3);
-        Assert.NotEmpty(host.Errors);
+        SaveGameManager.I.Save(true, true, true);
+        Assert.True(SaveGameManager.I.IsFailing && first.DataChanged);
+        Assert.Contains("keep trying", Assert.Single(host.Errors));
         var (unsavedFirst, unsavedSecond) = (first, second);
-        Assert.Equal((survivor, survivor), Load());
+        Assert.Equal((2, 2), Load());
 
-        Directory.Delete(PathOf(blockedName));
+        Directory.Delete(PathOf(Main + ".tmp"));
         Register(unsavedFirst, unsavedSecond);
         SaveGameManager.I.Save(true, true, true);
-        Assert.False(first.DataChanged);
+        Assert.False(SaveGameManager.I.IsFailing || first.DataChanged);
         Assert.Equal((3, 3), Restart());
+    }
+
+    [Theory]
+    [InlineData(Main, "pipe", 1)]
+    [InlineData(Main, "directory", 1)]
+    [InlineData(Backup, "pipe", 2)]
+    public void ASaveFileThatIsNoPlainFileIsNamedKeptAsideUnreadAndSavingGoesOn(string name, string kind, int expected)
+    {
+        Save(1);
+        Save(2);
+        File.Delete(PathOf(name));
+        if (kind == "pipe")
+            Process.Start("mkfifo", PathOf(name)).WaitForExit();
+        else
+            Directory.CreateDirectory(PathOf(name));
+
+        host.ExpectsErrors = true;
+        Assert.Equal((expected, expected), Restart());
+        Save(3);
+        Save(4);
+        Assert.Contains(host.Errors, error => error.Contains(PathOf(name)) && error.Contains("not a plain file"));
+        Assert.True(Path.Exists(PathOf(name + ".damaged-1")));
+        Assert.Equal((4, 4), Restart());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoSaveWritesOverAMainFileThatCannotBeReadWithOrWithoutABackup(bool hasBackup)
+    {
+        Save(1);
+        Save(2);
+        var backup = File.ReadAllBytes(PathOf(Backup));
+        File.WriteAllText(PathOf(Main), "junk");
+        host.ExpectsErrors = true;
+        Assert.Equal((1, 1), Restart());
+
+        Save(3, hasBackup);
+        Assert.Equal("junk", File.ReadAllText(PathOf(Main + ".damaged-1")));
+        Assert.Equal(backup, File.ReadAllBytes(PathOf(Backup)));
+        Assert.Equal((3, 3), Restart());
+    }
+
+    [Fact]
+    public void AFieldThatCannotBeReadCostsOnlyItselfAndTheFileIsKeptBeforeItIsReplaced()
+    {
+        Save(1);
+        var damaged = Scrambled("""{"_keys":["first","second"],"_values":["{\"Value\":\"abc\",\"Other\":7}","{\"Value\":5,\"Other\":[8]}"]}""");
+        File.WriteAllBytes(PathOf(Main), damaged);
+        File.WriteAllBytes(PathOf(Backup), Scrambled("""{"_keys":[],"_values":[]}"""));
+
+        Assert.Equal((0, 5), Restart());
+        Assert.Equal((7, 0), (first.Other, second.Other));
+        Assert.Equal(2, host.Logged.Count(line => line.Message.Contains("starts from its default") && line.Message.Contains(Main)));
+        Save(6);
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf(Main + ".damaged-1")));
+        Assert.Equal((6, 6), Restart());
     }
 
     [Theory]
@@ -216,6 +272,7 @@ public sealed class SaveGameManagerTests : IDisposable
     internal sealed class Counter : ISaveData
     {
         public int Value;
+        public int Other;
 
         public bool DataChanged { get; set; }
 
@@ -225,7 +282,8 @@ public sealed class SaveGameManagerTests : IDisposable
 
         public IJsonTypeInfoResolver Records => TestRecords.Default;
 
-        public void SetData(string data) => Value = data == "" ? 0 : Json.Read<Counter>(data, TestRecords.Default).Value;
+        public void SetData(string data) =>
+            (Value, Other) = data == "" ? (0, 0) : SaveGameManager.I.ReadRecord<Counter>(data, TestRecords.Default) is var read ? (read.Value, read.Other) : default;
 
         public void OnAllDataLoaded() => WasNotified = true;
 

@@ -1,28 +1,43 @@
+using Kelvo;
 using Microsoft.Data.Sqlite;
 
 namespace DoodleDuo.Tests;
 
 public sealed class UnsavedNoticeTests
 {
-    [Fact]
-    public void While_progress_cannot_be_written_a_notice_says_so_and_it_goes_with_the_first_write_that_succeeds()
+    [Theory]
+    [InlineData("progress")]
+    [InlineData("save file")]
+    public void While_a_store_cannot_be_written_a_notice_says_so_and_it_goes_with_the_first_write_that_succeeds(string store)
     {
         using var game = TestGame.AtLevel(3);
         using var other = new SqliteConnection($"Data Source={Path.Combine(game.Host.DataFolder, "prefs.db")};Pooling=false");
         other.Open();
+        var draft = Path.Combine(game.Host.DataFolder, SaveGameManager.MANDATORY_SAVE_NAME + ".tmp");
         Assert.False(game.Shows("UnsavedNotice/Card"));
 
-        Execute(other, "CREATE TRIGGER fault BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk I/O error'); END");
+        if (store == "progress")
+            Execute(other, "CREATE TRIGGER fault BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk I/O error'); END");
+        else
+            Directory.CreateDirectory(draft);
+        game.Host.ExpectsErrors = store == "save file";
         game.Solve();
+        GameData.Ins.Save();
+        game.Pass(6);
         Assert.Contains("can't be saved", game.Text("UnsavedNotice/Card"));
-        game.Tap("Win/NoThanks").Settle();
+        game.Tap("Win/NoThanks").Pass(6);
         Assert.True(game.Shows("UnsavedNotice/Card"));
         Assert.Single(game.Host.Logged, line => line.Message.Contains("Cannot write"));
 
-        Execute(other, "DROP TRIGGER fault");
-        game.Pass(0.1);
+        if (store == "progress")
+            Execute(other, "DROP TRIGGER fault");
+        else
+            Directory.Delete(draft);
+        GameData.Ins.draw_volume = 3;
+        game.Pass(6);
         Assert.False(game.Shows("UnsavedNotice/Card"));
-        Assert.Equal(4, game.Restart(crash: true).Progress.curTopLevel);
+        var restarted = game.Restart(crash: true);
+        Assert.Equal((4, 3), (restarted.Progress.curTopLevel, GameData.Ins.draw_volume));
     }
 
     private static void Execute(SqliteConnection connection, string sql)

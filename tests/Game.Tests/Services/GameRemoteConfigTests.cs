@@ -10,6 +10,22 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
     private static GameDataSave Settings => GameData.Ins.Data;
 
+    /// <summary>Lists and gifts that read, but name what is not there or could not be used.</summary>
+    public static TheoryData<string, string> PastTheirBounds => new()
+    {
+        { "level_order", $"\"{string.Join(';', Enumerable.Repeat(1, 100_000))}\"" },
+        { "level_order", "\"5;99999;2147483647\"" },
+        { "rating_level", $"\"{string.Join(';', Enumerable.Repeat(8, 100_000))}\"" },
+        { "ads_order", $"\"{string.Join(';', Enumerable.Repeat(3, 100_000))}\"" },
+        { "level_back_to_main_test", "\"4,2147483647\"" },
+        { "start_popup", "\"level=-3|k=Deco,x=0,c=Wall,i=2,w=3\"" },
+        { "start_popup", "\"level=0,20|k=Deco,x=0,c=Wall,i=2,w=3\"" },
+        { "start_popup", "\"level=20|k=Skin,w=Girl,p=Head,i=2147483647,w=5\"" },
+        { "start_popup", "\"level=20|k=Skin,w=Girl,p=Head,i=1,w=2147483647\"" },
+        { "start_popup", $"\"level=20|{string.Join('.', Enumerable.Repeat("k=Deco,x=0,c=Wall,i=2,w=3", 150))}\"" },
+        { "ads_download_timeout", "2147483647" },
+    };
+
     [Fact]
     public void EveryKeyArrivesFromAServerAndOutlastsARestart()
     {
@@ -73,6 +89,7 @@ public sealed class GameRemoteConfigTests : ServicesFixture
     [InlineData("level_back_to_main_test", "\"4,-9\"")]
     [InlineData("start_popup", "\" \"")]
     [InlineData("start_popup", "\"level=20|k=Deco,x=0,c=Wall,i=2\"")]
+    [MemberData(nameof(PastTheirBounds))]
     public void AValueThatCannotBeReadIsSkippedAlone(string key, string json)
     {
         WriteFile($$"""{"{{key}}": {{json}}, "draw_volume": 3}""");
@@ -110,7 +127,15 @@ public sealed class GameRemoteConfigTests : ServicesFixture
 
         var expected = new GameDataSave { IapUnlockInfo = Settings.IapUnlockInfo, StartPopup = "", level_back_to_main = "", draw_volume = 3, UsePlayButton = true };
         Assert.Equal(Json.Write(expected, GameRecords.Default), Json.Write(Settings, GameRecords.Default));
-        Assert.Equal(8, Host.Logged.Count(line => line.Message.StartsWith("The stored setting")));
+        Assert.Equal(8, Host.Logged.Count(line => line.Message.Contains("starts from its default")));
+
+        // What was stored is kept before the save that replaces it.
+        var saveFile = Path.Combine(Host.DataFolder, SaveGameManager.MANDATORY_SAVE_NAME);
+        var asStored = File.ReadAllBytes(saveFile);
+        Host.ExpectsErrors = true;
+        GameData.Ins.Save();
+        Host.Pass(6);
+        Assert.Equal(asStored, File.ReadAllBytes(saveFile + ".damaged-1"));
     }
 
     [Fact]

@@ -51,7 +51,9 @@ public sealed class KelvoManagerTests : IDisposable
 
         Assert.Equal(["Retired", "Coins2", "Coins1", "Coins3"], GameData.Ins.Data.IapUnlockInfo.Take(4).Select(info => info.Key));
         Assert.Equal((2, "8;20"), (GameData.Ins.GetIapUnlockInfo("Coins2")!.AdsCount, GameData.Ins.rating_level));
-        Assert.Throws<JsonException>(() => GameData.Ins.SetData("""{"FullAdsRate":"many"}"""));
+        GameData.Ins.SetData("""{"FullAdsRate":"many","UsePlayButton":true}""");
+        Assert.Equal((100, true), (GameData.Ins.FullAdsRate, GameData.Ins.UsePlayButton));
+        Assert.Throws<JsonException>(() => GameData.Ins.SetData("[]"));
     }
 
     [Theory]

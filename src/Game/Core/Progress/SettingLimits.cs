@@ -31,6 +31,9 @@ internal static class SettingLimits
 
     private const int FirstLevel = 1;
 
+    /// <summary>In levels; enough to put off interstitials for good.</summary>
+    private const int LongestAdsInterval = 10_000;
+
     /// <summary>A schedule is pairs; one for each level is already more than any.</summary>
     private const int AdsOrderEntriesPerLevel = 2;
 
@@ -65,8 +68,14 @@ internal static class SettingLimits
     /// <summary>Main levels that exist, in a list no longer than there are levels.</summary>
     public static List<int> Levels(List<int> levels) => Within(levels, FirstLevel, LastLevel(), LastLevel());
 
-    /// <summary>Pairs of a first level and an interval; an interval of 0 means none.</summary>
-    public static List<int> AdsOrder(List<int> order) => Within(order, 0, LastLevel(), AdsOrderEntriesPerLevel * LastLevel());
+    /// <summary>Pairs of a first level and an interval; an interval of 0 means none, and one past every level too.</summary>
+    public static List<int> AdsOrder(List<int> order)
+    {
+        _ = Within(order, 0, int.MaxValue, AdsOrderEntriesPerLevel * LastLevel());
+        foreach (var (index, number) in order.Index())
+            _ = Within(number, 0, index % 2 == 0 ? LastLevel() : LongestAdsInterval);
+        return order;
+    }
 
     /// <summary>
     /// Puts back the default of every stored setting that the game cannot use. Each is named in the log, and the file that

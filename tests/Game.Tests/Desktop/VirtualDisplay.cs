@@ -43,9 +43,17 @@ internal sealed partial class VirtualDisplay : IDisposable
         int Number(string name) => int.Parse(window.Groups[name].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Ends the server at once, as a crash of it would, under whatever still uses it.</summary>
+    public void Kill()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
     public void Dispose()
     {
-        Run("kill", $"{server.Id}");
+        if (!server.HasExited)
+            Run("kill", $"{server.Id}");
         server.WaitForExit();
         server.Dispose();
     }

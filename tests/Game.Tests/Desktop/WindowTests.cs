@@ -90,6 +90,35 @@ public sealed class WindowTests : IDisposable
     }
 
     [FactNeeding("Xvfb", "xdotool", "import")]
+    public void Losing_the_display_right_after_a_win_quits_in_order_and_says_why_in_one_line()
+    {
+        var setup = new Setup { Level = 2 };
+        using var twin = TestGame.AtHome(setup with { Arrange = host => (host.Calendar.Now, host.Calendar.Zone) = (DateTimeOffset.Now, TimeZoneInfo.Local) });
+        Directory.CreateDirectory(Data);
+        using (var prefs = new Preferences(Data, warning => Assert.Fail(warning)))
+        {
+            setup.StoreIn(prefs);
+            prefs.Commit();
+        }
+
+        using var display = new VirtualDisplay();
+        using var game = new RealGame(display, Data);
+        Assert.True(game.Sees(twin, "Home/Play"));
+        game.Draw([twin.Find("Home/Play").CanvasCenter]);
+        Assert.True(game.Sees(twin.Play(), "Skip"));
+        game.Draw(twin.Hint);
+        Assert.True(game.Sees(twin.Solve(), "Win/NoThanks"));
+        display.Kill();
+
+        Assert.Equal(1, game.Outcome.Code);
+        Assert.Contains("The display is lost", Assert.Single(game.Outcome.Errors, line => !line.Contains("No audio device")));
+        Assert.Contains("The display is lost", File.ReadAllText(Path.Combine(Data, "game.log")));
+        Assert.True(File.Exists(Path.Combine(Data, Kelvo.SaveGameManager.MANDATORY_SAVE_NAME)));
+        using var stored = new Preferences(Data, warning => Assert.Fail(warning));
+        Assert.Equal(3, stored.GetInt("CurTopLevel"));
+    }
+
+    [FactNeeding("Xvfb", "xdotool", "import")]
     public void A_start_that_cannot_work_ends_with_one_line_and_changes_nothing()
     {
         using var display = new VirtualDisplay();

@@ -10,7 +10,10 @@ public sealed class KillTests : IDisposable
 
     public void Dispose() => data.Delete(recursive: true);
 
-    /// <summary>DOODLEDUO_KILLS sets the number of rounds, and DOODLEDUO_SEED their moments.</summary>
+    /// <summary>
+    /// DOODLEDUO_KILLS sets the number of rounds, three unless told, and DOODLEDUO_SEED their moments. .ci/kills runs a
+    /// thousand.
+    /// </summary>
     [FactNeeding("Xvfb", "xdotool", "import")]
     public void Whatever_the_window_showed_as_bought_or_won_survives_a_kill_at_any_moment()
     {
@@ -38,6 +41,9 @@ public sealed class KillTests : IDisposable
             Assert.True(owns || !sawPurchase, "The purchase was lost.");
             Assert.Equal(owns, stored.GetInt("NumCoin") < StartCoins);
             Assert.InRange(stored.GetInt("CurTopLevel"), sawLevel, sawLevel + 1);
+
+            // Every file is whole wherever the kill fell, so none had to be kept aside as unreadable.
+            Assert.Empty(data.GetFiles("*.damaged-*"));
         }
     }
 

@@ -105,7 +105,7 @@ internal static class SettingLimits
             }
             catch (FormatException e)
             {
-                SaveGameManager.I.NoteUnusable(field, $"holds what the game cannot use ({e.Message})");
+                SaveGameManager.I.KeepAside(field, $"holds what the game cannot use ({e.Message})");
                 reset();
                 anyReset = true;
             }

@@ -51,13 +51,13 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
 
     /// <summary>
     /// For a record's <see cref="ISaveData.SetData"/>: reads it field by field, so that a field that cannot be read costs
-    /// only itself, and is noted as <see cref="NoteUnusable"/> does.
+    /// only itself, and is noted as <see cref="KeepAside"/> does.
     /// </summary>
     /// <exception cref="JsonException">The text is no record at all.</exception>
     public T ReadRecord<T>(string data, IJsonTypeInfoResolver records) where T : class
     {
         var record = Json.ReadMembers<T>(data, records, out var unreadable);
-        unreadable.ForEach(field => NoteUnusable(field, "cannot be read"));
+        unreadable.ForEach(field => KeepAside(field, "cannot be read"));
         return record;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     /// For a record that is being restored and finds a field it cannot use: the field is named in the log, and the file
     /// that holds it is kept aside before it is replaced, so that nothing the player had is lost for good.
     /// </summary>
-    public void NoteUnusable(string field, string problem)
+    public void KeepAside(string field, string problem)
     {
         if (restoring is not var (name, fileName))
         {

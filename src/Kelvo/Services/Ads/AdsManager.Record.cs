@@ -32,7 +32,7 @@ public partial class AdsManager
         DataChanged |= isFresh;
         if (!IsUsableTimeout(mSaveData.AdsDownloadTimeout))
         {
-            SaveGameManager.I.NoteUnusable(nameof(SaveData.AdsDownloadTimeout), $"holds {mSaveData.AdsDownloadTimeout} seconds, outside 0 to {LongestAdsDownloadTimeout}");
+            SaveGameManager.I.KeepAside(nameof(SaveData.AdsDownloadTimeout), $"holds {mSaveData.AdsDownloadTimeout} seconds, outside 0 to {LongestAdsDownloadTimeout}");
             mSaveData.AdsDownloadTimeout = NoTimeout;
         }
 

@@ -11,7 +11,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private const int NoCheckpointOnClose = 1006;
 
-    private const string StrangeTable = "Its table prefs is not the game's.";
+    /// <summary>Of the new file that takes a damaged one's values, while it is made.</summary>
+    private const string SalvageSuffix = ".salvage";
 
     /// <summary>How long a start waits for another program to let go of the file, in whole seconds.</summary>
     private const int LockWaitSeconds = 1;
@@ -41,17 +42,12 @@ internal sealed class PreferenceDatabase : IDisposable
             {
                 return Load(path, values);
             }
-            catch (SqliteException e) when (IsDamage(e))
+            catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
             {
                 values.Clear();
-                var kept = Salvage(path);
-                var name = DataFile.MoveAside(path, Journals);
-                var database = Load(path, values);
-                database.Write([.. kept.Values.Keys], kept.Values, kept.SetAside);
-                foreach (var (key, value) in kept.Values)
-                    values[key] = value;
-                warn($"'{path}' is damaged ({e.Message}). It is kept as '{name}', and the {kept.Values.Count} values that could still be read go on in a new one.");
-                return database;
+                var (name, carried) = Replace(path);
+                warn($"'{path}' is damaged ({e.Message}). It is kept as '{name}', and the {carried} values that could still be read go on in a new one.");
+                return Load(path, values);
             }
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
@@ -104,9 +100,25 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    /// <summary>A file that SQLite cannot read whole, or that holds some other table under the store's name.</summary>
-    private static bool IsDamage(SqliteException e) =>
-        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB || e.Message.Contains(StrangeTable, StringComparison.Ordinal);
+    /// <summary>
+    /// Puts a new file in the place of a damaged one, holding all that could be read from it. The new one is made whole
+    /// under another name first, so that a start cut short finds the damaged file where it was, and tries again.
+    /// </summary>
+    /// <returns>Where the damaged file is kept, and how many values went on.</returns>
+    private static (string Kept, int Carried) Replace(string path)
+    {
+        var salvaged = Salvage(path);
+        var fresh = path + SalvageSuffix;
+        foreach (var suffix in Journals.Append(""))
+            File.Delete(fresh + suffix);
+
+        // Closing folds the new file's journal into it, so that it moves alone.
+        using (var database = Load(fresh, []))
+            database.Write([.. salvaged.Values.Keys], salvaged.Values, salvaged.SetAside);
+        var kept = DataFile.MoveAside(path, Journals);
+        File.Move(fresh, path);
+        return (kept, salvaged.Values.Count);
+    }
 
     /// <summary>
     /// Every row that SQLite can still read. A damaged page stops a walk through the table where it lies, so the table is
@@ -182,7 +194,7 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         using var command = new SqliteCommand("SELECT count(*) FROM pragma_table_info('prefs') WHERE name IN ('key', 'value')", connection);
         if (command.ExecuteScalar() is not 2L)
-            throw new SqliteException(StrangeTable, raw.SQLITE_ERROR);
+            throw new SqliteException("Its table prefs is not the game's.", raw.SQLITE_NOTADB);
     }
 
     private void CheckIntegrity()

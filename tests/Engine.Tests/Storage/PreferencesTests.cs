@@ -166,6 +166,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(damaged, File.ReadAllBytes($"{DatabasePath}.damaged-2"));
         Assert.Equal("journal", File.ReadAllText($"{DatabasePath}.damaged-2-wal"));
+        Assert.Empty(Directory.GetFiles(folder.Root, "prefs.db.salvage*"));
         using var restarted = Open();
         Assert.Equal(5, restarted.GetInt("coins"));
         Assert.Single(warnings);

@@ -57,12 +57,16 @@ public sealed class KillTests : IDisposable
         if (!game.Tap(twin, "SkinPanel/Back") || !game.Sees(twin, "Home/Skins"))
             return (true, level);
         game.Draw([twin.Find("Home/Play").CanvasCenter]);
-        for (twin.Play(); level < 5 && game.Sees(twin, "Skip"); game.Tap(twin, "Win/NoThanks"))
+        for (twin.Play(); level < 5 && game.Sees(twin, "Skip");)
         {
             game.Draw(twin.Hint);
             if (!game.Sees(twin.Solve(), "Win/NoThanks"))
                 break;
             level++;
+
+            // A kill may fall just before the tap, which the twin then must not take alone.
+            if (!game.Tap(twin, "Win/NoThanks"))
+                break;
         }
 
         return (true, level);

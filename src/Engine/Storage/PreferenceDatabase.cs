@@ -122,7 +122,7 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Every row that SQLite can still read. A damaged page stops a walk through the table where it lies, so the table is
-    /// walked from both ends, and then each key its index still names is looked up on its own. The file is left as it was.
+    /// walked from both ends, and then each key its index still names is looked up on its own. Nothing is written to it.
     /// </summary>
     private static Salvaged Salvage(string path)
     {

@@ -51,7 +51,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
 
     /// <summary>
     /// For a record's <see cref="ISaveData.SetData"/>: reads it field by field, so that a field that cannot be read costs
-    /// only itself, and is noted as <see cref="KeepAside"/> does.
+    /// only itself, and is kept aside as <see cref="KeepAside"/> says.
     /// </summary>
     /// <exception cref="JsonException">The text is no record at all.</exception>
     public T ReadRecord<T>(string data, IJsonTypeInfoResolver records) where T : class

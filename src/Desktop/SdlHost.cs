@@ -50,6 +50,8 @@ internal sealed class SdlHost : IHost, IDisposable
 
     public bool PlaysAudio => audio != null;
 
+    public bool LogIsFailing => log.IsFailing;
+
     /// <summary>Runs frames until the game, the player or the system ends it. False if it ended by a fault.</summary>
     public bool Play(Runtime runtime)
     {

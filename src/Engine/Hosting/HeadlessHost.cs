@@ -44,6 +44,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool PlaysAudio => false;
 
+    /// <summary>It keeps its log in memory, so a test says when writing it would fail.</summary>
+    public bool LogIsFailing { get; set; }
+
     public ConcurrentQueue<(LogLevel Level, string Message)> Logged { get; } = new();
 
     /// <summary>Logged errors not yet taken. <see cref="Step"/> fails on one, unless they are expected.</summary>

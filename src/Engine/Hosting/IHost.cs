@@ -23,6 +23,9 @@ public interface IHost
     /// <summary>False when nothing pulls samples from the mixer, so the engine must move its voices on by itself.</summary>
     bool PlaysAudio { get; }
 
+    /// <summary>The log's last line could not be written, as on a full disk; its lines wait to be written.</summary>
+    bool LogIsFailing { get; }
+
     /// <summary>May be called from any thread.</summary>
     void Log(LogLevel level, string message);
 

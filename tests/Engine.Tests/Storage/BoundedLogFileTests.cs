@@ -19,15 +19,20 @@ public sealed class BoundedLogFileTests : IDisposable
     }
 
     [Fact]
-    public void SurvivesAFailedWriteAndLosesNoLineBetweenThreads()
+    public void KeepsTheLinesOfAFailedWriteUntilTheFileTakesThemAndLosesNoLineBetweenThreads()
     {
         var path = folder.PathOf("later/log");
         using var log = new BoundedLogFile(path, maxBytes: 10_000);
         log.Append("nowhere to go");
+        log.Append("nor here");
+        Assert.True(log.IsFailing);
         Directory.CreateDirectory(folder.PathOf("later"));
 
         Parallel.For(0, 500, number => log.Append($"{number}"));
-        Assert.Equal(Enumerable.Range(0, 500), File.ReadAllLines(path).Select(int.Parse).Order());
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(["nowhere to go", "nor here"], lines[..2]);
+        Assert.Equal(Enumerable.Range(0, 500), lines[2..].Select(int.Parse).Order());
+        Assert.False(log.IsFailing);
     }
 
     [Fact]

@@ -40,6 +40,16 @@ public sealed class UnsavedNoticeTests
         Assert.Equal((4, 3), (restarted.Progress.curTopLevel, GameData.Ins.draw_volume));
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_written_shows_the_card_until_it_is_written_again()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.Host.LogIsFailing = true;
+        Assert.True(game.Pass(0.1).Shows("UnsavedNotice/Card"));
+        game.Host.LogIsFailing = false;
+        Assert.False(game.Pass(0.1).Shows("UnsavedNotice/Card"));
+    }
+
     private static void Execute(SqliteConnection connection, string sql)
     {
         using var command = new SqliteCommand(sql, connection);

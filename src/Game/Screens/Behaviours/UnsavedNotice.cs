@@ -3,9 +3,9 @@ using Kelvo;
 namespace DoodleDuo;
 
 /// <summary>
-/// Shows its card while the progress or the save file cannot be written, and takes it away once both are written again.
-/// Each store keeps trying, the progress on every frame that changes something and the save file at every autosave, so
-/// the card says so and asks nothing of the player.
+/// Shows its card while the progress, the save file or the log cannot be written, and takes it away once all are written again.
+/// Each store keeps trying, the progress on every frame that changes something, the save file at every autosave and the
+/// log with its next line, so the card says so and asks nothing of the player.
 /// </summary>
 public sealed class UnsavedNotice : Component
 {
@@ -13,7 +13,7 @@ public sealed class UnsavedNotice : Component
 
     protected override void OnWake() => Card.Hide();
 
-    private static bool IsFailing => App.Prefs.IsFailing || SaveGameManager.I.IsFailing;
+    private static bool IsFailing => App.Prefs.IsFailing || SaveGameManager.I.IsFailing || App.Host.LogIsFailing;
 
     protected override void OnFrame()
     {

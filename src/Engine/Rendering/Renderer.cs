@@ -299,11 +299,13 @@ public sealed class Renderer : IDisposable
             }
             else
             {
-                damage.Add(Reach(visual.StaleArea, item.Brush.ToPixels, item.Reach));
+                foreach (var area in visual.StaleAreas)
+                    damage.Add(Reach(area, item.Brush.ToPixels, item.Reach));
             }
 
             latestBefore = Math.Max(latestBefore, before);
-            (visual.LastDrawn, visual.IsStale, visual.StaleArea) = ((pass, i), false, default);
+            (visual.LastDrawn, visual.IsStale) = ((pass, i), false);
+            visual.ForgetStaleAreas();
         }
 
         foreach (var gone in previous)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -9,6 +10,10 @@ namespace Engine;
 /// </summary>
 public abstract class Visual : Component
 {
+    private const int MostStaleAreas = 16;
+
+    private List<SKRect>? staleAreas;
+
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>The share of the rectangle that is drawn, from 0 to 1.</summary>
@@ -24,7 +29,8 @@ public abstract class Visual : Component
 
     internal bool IsStale { get; set; }
 
-    internal SKRect StaleArea { get; set; }
+    /// <summary>What changed of it since it was last drawn, in a few parts that may lie far apart, such as two figures' heads.</summary>
+    internal ReadOnlySpan<SKRect> StaleAreas => CollectionsMarshal.AsSpan(staleAreas);
 
     /// <summary>The renderer's pass in which it was last on screen, and its place in that pass's order.</summary>
     internal (long Pass, int Index) LastDrawn { get; set; } = (-1, 0);
@@ -54,7 +60,25 @@ public abstract class Visual : Component
 
     protected void Invalidate() => IsStale = true;
 
-    protected void Invalidate(SKRect area) => StaleArea = StaleArea.IsEmpty ? area : SKRect.Union(StaleArea, area);
+    protected void Invalidate(SKRect area)
+    {
+        if (area.IsEmpty)
+            return;
+        staleAreas ??= [];
+        for (var i = 0; i < staleAreas.Count; i++)
+        {
+            // Such as the parts of one figure; and one that is not drawn for a while, as under a popup, may go on changing.
+            if (staleAreas[i].IntersectsWith(area) || staleAreas.Count == MostStaleAreas)
+            {
+                staleAreas[i] = SKRect.Union(staleAreas[i], area);
+                return;
+            }
+        }
+
+        staleAreas.Add(area);
+    }
+
+    internal void ForgetStaleAreas() => staleAreas?.Clear();
 
     protected bool Change<T>(ref T property, T value)
     {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>The arc of a circle that a limb follows from the origin to its tip.</summary>
-internal readonly struct LimbArc
+internal readonly record struct LimbArc
 {
     // Past this half angle (in radians) a limb would curl up like a hose, so it gets shorter instead.
     private const float MostBend = 1.15f;

@@ -6,6 +6,9 @@ public sealed partial class Skeleton
 {
     private readonly (string? Name, Attachment? Art)[] worn;
 
+    /// <summary>What each slot showed, where, when <see cref="FindChanges"/> last looked.</summary>
+    private (Attachment? Art, Matrix3x2 Placement, LimbArc Arc, SKRect Area)[]? seen;
+
     /// <summary>How many times it has been dressed; and when its bitmaps were last asked for, that count, the detail and the window's scale.</summary>
     private int dressings;
     private (int Dressings, float Detail, float Scale) expected = (-1, 0, 0);
@@ -37,6 +40,9 @@ public sealed partial class Skeleton
         dressings++;
     }
 
+    /// <summary>How many times it has been dressed.</summary>
+    internal int Dressings => dressings;
+
     public string? GetAttachment(string slot) => worn[Data.SlotIndex(slot)].Name;
 
     /// <summary>Draws around the canvas's origin, y down.</summary>
@@ -55,6 +61,37 @@ public sealed partial class Skeleton
             art.Draw(canvas, arc, bitmaps, detail);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Tells, slot by slot, where it looks different from when it was last asked: both where a part was and where it is now.
+    /// A breathing figure moves its chest, arms and head, but not its legs, which need no repainting.
+    /// </summary>
+    /// <returns>What it draws now, as <see cref="Bounds"/>.</returns>
+    internal SKRect FindChanges(List<SKRect> changes)
+    {
+        var bounds = SKRect.Empty;
+        seen ??= new (Attachment?, Matrix3x2, LimbArc, SKRect)[worn.Length];
+        for (var slot = 0; slot < worn.Length; slot++)
+        {
+            (Attachment? Art, Matrix3x2 Placement, LimbArc Arc, SKRect Area) now = default;
+            if (worn[slot].Art is { } art && Locate(slot, out var matrix, out var arc))
+                now = (art, placements[Data.SlotBones[slot].Root], arc, matrix.MapRect(art.Bounds(arc)));
+            if (!now.Area.IsEmpty)
+                bounds = bounds.IsEmpty ? now.Area : SKRect.Union(bounds, now.Area);
+            var before = seen[slot];
+            if (now.Art == before.Art && now.Placement == before.Placement && now.Arc == before.Arc)
+                continue;
+            foreach (var area in (ReadOnlySpan<SKRect>)[before.Area, now.Area])
+            {
+                if (!area.IsEmpty)
+                    changes.Add(area);
+            }
+
+            seen[slot] = now;
+        }
+
+        return bounds;
     }
 
     /// <summary>Has the bitmaps of what it wears now, at a detail, made in the background.</summary>

@@ -14,20 +14,38 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     /// </summary>
     private const float FinestDetail = 2.5f;
 
+    private readonly List<SKRect> changes = [];
+
+    /// <summary>
+    /// All that it has drawn since it started its clip or was dressed: while it breathes, its bounds stay put, and only the
+    /// parts that move are repainted rather than all of it.
+    /// </summary>
+    private SKRect reach;
+    private (string? Clip, int Dressings) reachFor;
+
     public Skeleton Skeleton => skeleton;
 
     /// <summary>It has been on stage, and is ready to be posed and dressed.</summary>
     public bool IsBuilt => HasWoken;
 
-    protected internal override void OnFrame()
+    protected internal override void OnFrame() => skeleton.Advance(App.Clock.Delta);
+
+    // Once whatever plays, poses or dresses it in this frame has done so.
+    protected internal override void OnFrameEnd()
     {
-        skeleton.Advance(App.Clock.Delta);
-        Invalidate();
+        var now = skeleton.FindChanges(changes);
+        var key = (skeleton.CurrentClip, skeleton.Dressings);
+        reach = key == reachFor && !reach.IsEmpty && !now.IsEmpty ? SKRect.Union(reach, now) : now;
+        reachFor = key;
+        var middle = Owner.Extent / 2;
+        foreach (var change in changes)
+            Invalidate(SKRect.Create(change.Left + middle.X, change.Top + middle.Y, change.Width, change.Height));
+        changes.Clear();
     }
 
     protected internal override SKRect Bounds(Vector2 size)
     {
-        var bounds = skeleton.Bounds;
+        var bounds = reach.IsEmpty || reachFor != (skeleton.CurrentClip, skeleton.Dressings) ? skeleton.Bounds : reach;
         bounds.Offset(size.X / 2, size.Y / 2);
         return bounds;
     }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Engine.Tests;
 
 public sealed class SkeletonViewTests : RunningEngine, IDisposable
@@ -42,6 +44,64 @@ public sealed class SkeletonViewTests : RunningEngine, IDisposable
         }
 
         Assert.Equal((2, 2), Uncover(cover, bitmaps));
+    }
+
+    /// <summary>Its head bobs while its legs stand still; the legs' top lies at this row of the window's pixels.</summary>
+    private const int LegsTop = Stage.Height / 2;
+
+    [Fact]
+    public void A_breathing_figure_repaints_where_its_parts_move_and_where_it_is_dressed_anew()
+    {
+        var skeleton = Breather();
+        var renderer = App.Runtime.Renderer;
+
+        // A whole breath, after which it has shown all the room that it takes.
+        Host.Pass(2);
+        var surface = Host.Draw();
+        for (var frame = 0; frame <= 10; frame++)
+        {
+            var redresses = frame == 10;
+            if (redresses)
+                skeleton.SetAttachment("legs", "cloak");
+            Host.Step();
+            var changed = renderer.Draw(surface, Stage.Width, Stage.Height).ToArray().Aggregate(SKRectI.Union);
+            var patched = Pixels(surface);
+            renderer.RedrawAll();
+            renderer.Draw(surface, Stage.Width, Stage.Height);
+
+            Assert.Equal(Pixels(surface), patched);
+            Assert.Equal(redresses, changed.Bottom > LegsTop);
+        }
+    }
+
+    private Skeleton Breather()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "pair.json"), """
+            { "AttachmentFolders": ["."], "Bones": [{ "Name": "body" }, { "Name": "head", "Parent": "body", "Y": -60 }],
+              "Slots": [{ "Name": "legs", "Bone": "body", "Part": "legs", "Attachment": "doll" },
+                        { "Name": "head", "Bone": "head", "Part": "head", "Attachment": "doll" }] }
+            """);
+        foreach (var (name, color) in new[] { ("doll", "#3366cc"), ("cloak", "#cc3366") })
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, $"{name}.svg"), $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+                  <g id="legs"><rect x="-30" y="6" width="60" height="60" fill="{color}"/></g>
+                  <g id="head"><circle r="24" fill="{color}"/></g>
+                </svg>
+                """);
+        }
+
+        var bob = new SkeletonClip(2) { Tracks = [new(1, BoneChannel.Y, Keyframes.Parse("0:0 1:-6 2:0"))] };
+        var skeleton = new Skeleton(new SkeletonData(new ContentFolder(folder.FullName), "pair.json"), _ => bob);
+        skeleton.Play("bob", loop: true);
+        Root.Child("Pair").Sized(200, 300).At(0, 0).Add(new SkeletonView(skeleton));
+        return skeleton;
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     /// <param name="frames">How many frames are drawn before it returns, the first with no step before it.</param>

@@ -45,6 +45,7 @@ internal sealed partial class Benchmark(string filter, int rounds)
     private static string Times(FrameCost[] frames, double medianBudget, double p99Budget) =>
         $"{frames.Select(frame => frame.Update).Median(),7:0.00} {frames.Select(frame => frame.Draw).Median(),7:0.00} "
         + Judge(frames.Select(frame => frame.Total).Median(), medianBudget)
+        + $"{frames.Select(frame => frame.Processor).Median(),7:0.00} "
         + Judge(frames.Select(frame => frame.Total).P99(), p99Budget)
         + $"{frames.Max(frame => frame.Total),7:0.00} ";
 
@@ -67,10 +68,11 @@ internal sealed partial class Benchmark(string filter, int rounds)
 
     private void PrintScreens(List<Scenario> scenarios)
     {
-        const string columns = " update    draw  median     p99   worst    copy";
+        // Beside the median frame's wait, the processor time that all threads spent on it, as helpers add to it.
+        const string columns = " update    draw  median     cpu     p99   worst    copy";
         if (scenarios.Count == 0)
             return;
-        Console.WriteLine($"{"Milliseconds a frame",-26}|{" 720 x 1280",-48}|{" 1215 x 2160",-48}|{" 1836 x 3264",-48}|");
+        Console.WriteLine($"{"Milliseconds a frame",-26}|{" 720 x 1280",-56}|{" 1215 x 2160",-56}|{" 1836 x 3264",-56}|");
         Console.WriteLine($"{"",-26}|{columns} |{columns} |{columns} | bytes a frame");
         foreach (var scenario in scenarios)
         {

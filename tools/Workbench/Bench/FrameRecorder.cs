@@ -15,14 +15,14 @@ internal sealed class FrameRecorder
     private readonly List<FrameCost> frames = [];
     private readonly HeadlessHost host;
     private readonly SKSizeI window;
-    private (long Time, long Bytes) start;
+    private (long Time, TimeSpan Processor, long Bytes) start;
 
     private FrameRecorder(HeadlessHost host, SKSizeI window)
     {
         (this.host, this.window) = (host, window);
         host.Draw(window.Width, window.Height);
         host.Backlog = [];
-        host.Stepping += () => start = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        host.Stepping += () => start = (Stopwatch.GetTimestamp(), ProcessorClock.Now, GC.GetAllocatedBytesForCurrentThread());
         host.Stepped += FinishFrame;
     }
 
@@ -67,7 +67,8 @@ internal sealed class FrameRecorder
         var update = Stopwatch.GetElapsedTime(start.Time);
         host.Draw(window.Width, window.Height);
         var draw = Stopwatch.GetElapsedTime(start.Time) - update;
-        frames.Add(new FrameCost(update.TotalMilliseconds, draw.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - start.Bytes));
+        var processor = ProcessorClock.Now - start.Processor;
+        frames.Add(new FrameCost(update.TotalMilliseconds, draw.TotalMilliseconds, processor.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - start.Bytes));
         while (host.Backlog!.TryDequeue(out var work))
             work.RunSynchronously();
     }

@@ -11,6 +11,7 @@ internal static class Scenarios
         .. Tour.Stops.Select(stop => new Scenario(stop.Name, stop.Reach, game => game.Pass(StaySeconds))),
         new("idle-home", () => Home().Pass(5), game => game.Pass(10)),
         new("idle-level", () => TestGame.AtLevel(4).Pass(5), game => game.Pass(10)),
+        new("idle-hand", () => TestGame.AtLevel(2).Pass(5), game => game.Pass(10)),
         new("move-home-to-level", Home, game => game.Play().Pass(0.3)),
         new("move-level-to-list", () => TestGame.AtLevel(4), game => game.Back().Pass(0.3)),
         OpenAndClose("levels", "Home/Levels"),

@@ -14,11 +14,17 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     /// </summary>
     private const float FinestDetail = 2.5f;
 
+    /// <summary>
+    /// How much larger than the figure its reach may grow. A figure that breathes or sways stays well within it; one that jumps
+    /// or walks leaves it, and is then repainted whole, as it would be anyway, but no larger than it is.
+    /// </summary>
+    private const float MostReachGrowth = 1.25f;
+
     private readonly List<SKRect> changes = [];
 
     /// <summary>
-    /// All that it has drawn since it started its clip or was dressed: while it breathes, its bounds stay put, and only the
-    /// parts that move are repainted rather than all of it.
+    /// All that it has drawn since it started its clip or was dressed, within limits: while it breathes, its bounds stay put,
+    /// and only the parts that move are repainted rather than all of it.
     /// </summary>
     private SKRect reach;
     private (string? Clip, int Dressings) reachFor;
@@ -35,7 +41,8 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
     {
         var now = skeleton.FindChanges(changes);
         var key = (skeleton.CurrentClip, skeleton.Dressings);
-        reach = key == reachFor && !reach.IsEmpty && !now.IsEmpty ? SKRect.Union(reach, now) : now;
+        var grown = reach.IsEmpty || now.IsEmpty ? now : SKRect.Union(reach, now);
+        reach = key == reachFor && Area(grown) <= Area(now) * MostReachGrowth ? grown : now;
         reachFor = key;
         var middle = Owner.Extent / 2;
         foreach (var change in changes)
@@ -45,7 +52,10 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
 
     protected internal override SKRect Bounds(Vector2 size)
     {
-        var bounds = reach.IsEmpty || reachFor != (skeleton.CurrentClip, skeleton.Dressings) ? skeleton.Bounds : reach;
+        // With what it draws now, should something have posed it since the frame's end.
+        var bounds = skeleton.Bounds;
+        if (!bounds.IsEmpty && !reach.IsEmpty)
+            bounds = SKRect.Union(bounds, reach);
         bounds.Offset(size.X / 2, size.Y / 2);
         return bounds;
     }
@@ -62,6 +72,8 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
 
     // Such as the couple on Home under the level list: each part would otherwise be made on the frame that uncovers them.
     protected internal override void Prepare(in Brush brush) => skeleton.Expect(brush.Renderer.Bitmaps, Detail(brush));
+
+    private static float Area(SKRect area) => area.Width * area.Height;
 
     /// <summary>The parts' bitmaps' pixels to a unit: to the nearest power of two, so that figures of about one size share them.</summary>
     private static float Detail(in Brush brush)

@@ -24,7 +24,7 @@ public sealed class UnsavedNoticeTests
         game.Solve();
         GameData.Ins.Save();
         game.Pass(6);
-        Assert.Contains("can't be saved", game.Text("UnsavedNotice/Card"));
+        Assert.Contains("can be saved right now", game.Text("UnsavedNotice/Card"));
         game.Tap("Win/NoThanks").Pass(6);
         Assert.True(game.Shows("UnsavedNotice/Card"));
         Assert.Single(game.Host.Logged, line => line.Message.Contains("Cannot write"));

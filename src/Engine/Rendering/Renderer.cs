@@ -13,10 +13,19 @@ public sealed class Renderer : IDisposable
     private const int SmallestCover = 200;
 
     /// <summary>
-    /// A smaller change is drawn at once on the main thread: the layers of a scene cost some 25 ns a pixel on one thread, so
-    /// that it takes well under a tenth of a frame, and recording it and waking helpers would cost more processor time than
-    /// they save. A larger one takes a thread for each so many pixels, up to <see cref="Cores"/>: on all of them, a figure
-    /// that breathes in a popup kept eight cores waking and waiting for a few bands each.
+    /// A change in no more than this share of the window, and no more than <see cref="MostDrawnAtOnce"/> pixels, is drawn at
+    /// once on the main thread. Such is a screen at rest, where only the couple breathe: on one thread that takes a sixth of
+    /// a frame even on a dense 4K screen, while recording it and sharing it among the cores cost half as much processor time
+    /// again, and on eight cores twice as much, to save a millisecond that nobody sees.
+    /// </summary>
+    private const int WindowShareDrawnAtOnce = 4;
+
+    /// <summary>In pixels: the breathing couple and their room's floor at 1836 x 3264 are about a million.</summary>
+    private const int MostDrawnAtOnce = 1280 * 1024;
+
+    /// <summary>
+    /// A larger change takes a thread for each so many pixels, up to <see cref="Cores"/>: on all of them, a figure that breathes
+    /// in a popup kept eight cores waking and waiting for a few bands each.
     /// </summary>
     private const int PixelsPerThread = 256 * 256;
 
@@ -92,11 +101,12 @@ public sealed class Renderer : IDisposable
         FindChanges();
 
         // The road is chosen by the pixels alone, and a large change is played back in bands even on one core: Skia smooths an
-        // edge a little differently where a band cuts it, and the pixels must not depend on the machine.
-        if (damage.Pixels >= PixelsPerThread)
-            DrawShared(target, width, height, (int)Math.Min(Math.Max(damage.Pixels / PixelsPerThread, 2), Cores));
-        else
+        // edge a little differently where a band cuts it, and the pixels must not depend on the machine. So is the whole window,
+        // drawn anew, of any size.
+        if (damage.Pixels <= Math.Min((long)width * height / WindowShareDrawnAtOnce, MostDrawnAtOnce))
             DrawHere(painter.MainCanvas(target, Cores));
+        else
+            DrawShared(target, width, height, (int)Math.Min(Math.Max(damage.Pixels / PixelsPerThread, 2), Cores));
         Bitmaps.StartExpected();
         return damage.Areas;
     }

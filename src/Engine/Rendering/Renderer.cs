@@ -7,7 +7,7 @@ namespace Engine;
 /// Draws the stage on the CPU. It lists what is visible, compares the list with the last frame's, and repaints only the
 /// areas that differ, so the target must keep its pixels between frames.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     /// <summary>In pixels. Anything smaller hides too little to be worth checking against.</summary>
     private const int SmallestCover = 200;
@@ -84,6 +84,8 @@ public sealed class Renderer : IDisposable
     public ReadOnlySpan<SKRectI> Draw(SKSurface target, int width, int height)
     {
         damage.Clear(width, height);
+        if (needsEverything || Viewport != new Viewport(width, height) || target != backdropTarget)
+            ForgetBackdrops(target);
         if (needsEverything || Viewport != new Viewport(width, height))
         {
             needsEverything = false;
@@ -99,6 +101,7 @@ public sealed class Renderer : IDisposable
         Collect(stage.Top, default, Viewport.ToPixels, 1, Viewport.Area);
         DropHidden();
         FindChanges();
+        CheckBackdrops();
 
         // The road is chosen by the pixels alone, and a large change is played back in bands even on one core: Skia smooths an
         // edge a little differently where a band cuts it, and the pixels must not depend on the machine. So is the whole window,
@@ -106,13 +109,19 @@ public sealed class Renderer : IDisposable
         if (damage.Pixels <= Math.Min((long)width * height / WindowShareDrawnAtOnce, MostDrawnAtOnce))
             DrawHere(painter.MainCanvas(target, Cores));
         else
+        {
+            // A change this large leaves little standing still, and backdrops are only made and laid on the road drawn at once.
+            ForgetBackdrops(target);
             DrawShared(target, width, height, (int)Math.Min(Math.Max(damage.Pixels / PixelsPerThread, 2), Cores));
+        }
+
         Bitmaps.StartExpected();
         return damage.Areas;
     }
 
     public void Dispose()
     {
+        ForgetBackdrops(null);
         Bitmaps.Dispose();
         Paint.Dispose();
         recorder.Dispose();
@@ -124,7 +133,7 @@ public sealed class Renderer : IDisposable
     {
         Bitmaps.StartFrame(plan: null);
         foreach (var area in damage.Areas)
-            Repaint(canvas, area);
+            Repaint(canvas, area, keepsBackdrops: true);
         Bitmaps.FreeRetired();
     }
 
@@ -194,7 +203,7 @@ public sealed class Renderer : IDisposable
             {
                 plan.Check(FrameStage.AreaStart);
                 Bitmaps.Resampling.HandOut.StartArea(i);
-                Repaint(canvas, plan.Areas[i].Area);
+                Repaint(canvas, plan.Areas[i].Area, keepsBackdrops: false);
             }
         }
         catch
@@ -296,6 +305,7 @@ public sealed class Renderer : IDisposable
     private void FindChanges()
     {
         pass++;
+        differs.Clear();
         var latestBefore = -1;
         for (var i = 0; i < items.Count; i++)
         {
@@ -306,11 +316,13 @@ public sealed class Renderer : IDisposable
                 damage.Add(item.Reach);
                 if (before >= 0)
                     damage.Add(previous[before].Reach);
+                differs.Add(Difference.Whole);
             }
             else
             {
                 foreach (var area in visual.StaleAreas)
                     damage.Add(Reach(area, item.Brush.ToPixels, item.Reach));
+                differs.Add(visual.StaleAreas.IsEmpty ? Difference.None : Difference.InParts);
             }
 
             latestBefore = Math.Max(latestBefore, before);
@@ -321,17 +333,25 @@ public sealed class Renderer : IDisposable
         foreach (var gone in previous)
         {
             if (gone.Visual.LastDrawn.Pass != pass)
+            {
                 damage.Add(gone.Reach);
+                DropBackdropsOver(gone.Visual.LastDrawn.Index, gone.Reach);
+            }
         }
     }
 
-    private void Repaint(SKCanvas canvas, SKRectI area)
+    /// <param name="keepsBackdrops">
+    /// On the road drawn at once, where the still items under a change may be laid from a backdrop.
+    /// </param>
+    private void Repaint(SKCanvas canvas, SKRectI area, bool keepsBackdrops)
     {
         var all = CollectionsMarshal.AsSpan(items);
         var floor = all.Length - 1;
         while (floor >= 0 && !Hides(all[floor], area))
             floor--;
-        if (floor < 0 && !IsFilledBySolids(all, area))
+        if (keepsBackdrops && LayBackdrop(canvas, area, Math.Max(floor, 0)) is var above and >= 0)
+            floor = above;
+        else if (floor < 0 && !IsFilledBySolids(all, area))
         {
             canvas.Save();
             canvas.ClipRect(area);
@@ -340,7 +360,14 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
         }
 
-        for (var i = Math.Max(floor, 0); i < all.Length; i++)
+        DrawItems(canvas, area, Math.Max(floor, 0), all.Length);
+    }
+
+    /// <summary>The parts in an area of some items, each less what the covers above it hide if it can be cut.</summary>
+    private void DrawItems(SKCanvas canvas, SKRectI area, int from, int to)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = from; i < to; i++)
         {
             if (!all[i].Reach.IntersectsWith(area))
                 continue;

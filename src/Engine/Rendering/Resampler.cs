@@ -63,7 +63,7 @@ internal sealed unsafe class Resampler : IDisposable
         // Where the canvas is clipped to a rectangle, which is the area already: with holes cut into it, Skia keeps to them.
         if (Straight is { } straight && canvas.IsClipRect)
         {
-            BlendStraight(straight, scratch, area, inked[..bands]);
+            BlendStraight(straight, scratch, area, inked.AsSpan(0, bands));
             return;
         }
 

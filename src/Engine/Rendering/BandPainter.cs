@@ -6,7 +6,7 @@ namespace Engine;
 /// Plays a recorded frame back into a surface in the bands of its plan, each clipped to itself. As the bands do not overlap,
 /// the threads that draw them never touch one pixel. A fault in any turn gives the frame up, and is kept in its plan.
 /// </summary>
-internal sealed class BandPainter : ISharedWork, IDisposable
+internal sealed unsafe class BandPainter : ISharedWork, IDisposable
 {
     /// <summary>One for each thread at work, all on the target's pixels.</summary>
     private readonly List<SKSurface> canvases = [];
@@ -16,6 +16,9 @@ internal sealed class BandPainter : ISharedWork, IDisposable
     private PieceHandOut? handOut;
 
     public int Items => plan!.Turns;
+
+    /// <summary>The target's pixels, when they are of a kind that a resampled drawing may be blended into by itself.</summary>
+    public StraightTarget? Straight { get; private set; }
 
     /// <summary>
     /// The main thread's canvas on a surface's pixels, on which it also draws a small change by itself: a canvas drawn on for
@@ -96,6 +99,9 @@ internal sealed class BandPainter : ISharedWork, IDisposable
         Dispose();
         target = surface;
         using var pixels = surface.PeekPixels();
+        Straight = pixels.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && pixels.AlphaType == SKAlphaType.Premul
+            ? new StraightTarget((uint*)pixels.GetPixels(), pixels.RowBytes / sizeof(uint))
+            : null;
         for (var i = 0; i < cores; i++)
             canvases.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
     }

@@ -53,6 +53,9 @@ public sealed partial class Renderer : IDisposable
     /// </summary>
     private long lastPixelsToWorkOut;
 
+    /// <summary>While a frame is drawn at once, the pixels that it is drawn on.</summary>
+    private StraightTarget? straight;
+
     internal Renderer(Stage stage) => this.stage = stage;
 
     public Viewport Viewport { get; private set; } = new(Stage.Width, Stage.Height);
@@ -107,7 +110,7 @@ public sealed partial class Renderer : IDisposable
         // edge a little differently where a band cuts it, and the pixels must not depend on the machine. So is the whole window,
         // drawn anew, of any size.
         if (damage.Pixels <= Math.Min((long)width * height / WindowShareDrawnAtOnce, MostDrawnAtOnce))
-            DrawHere(painter.MainCanvas(target, Cores));
+            DrawHere(painter.MainCanvas(target, Cores), painter.Straight);
         else
         {
             // A change this large leaves little standing still, and backdrops are only made and laid on the road drawn at once.
@@ -129,11 +132,22 @@ public sealed partial class Renderer : IDisposable
         workers?.Dispose();
     }
 
-    private void DrawHere(SKCanvas canvas)
+    /// <param name="straight">The canvas's pixels, when resampled drawings may be blended into them by themselves.</param>
+    private void DrawHere(SKCanvas canvas, StraightTarget? straight)
     {
         Bitmaps.StartFrame(plan: null);
-        foreach (var area in damage.Areas)
-            Repaint(canvas, area, keepsBackdrops: true);
+        this.straight = straight;
+        try
+        {
+            foreach (var area in damage.Areas)
+                Repaint(canvas, area, keepsBackdrops: true);
+        }
+        finally
+        {
+            this.straight = null;
+            Bitmaps.Resampling.Straight = null;
+        }
+
         Bitmaps.FreeRetired();
     }
 
@@ -456,6 +470,7 @@ public sealed partial class Renderer : IDisposable
         canvas.SetMatrix(item.Brush.ToPixels.ToSkia());
         if (item.Visual.FillAmount < 1)
             canvas.ClipRect(FilledPart(item.Visual, item.Brush.Size));
+        Bitmaps.Resampling.Straight = item.Visual.DrawsInLayer(item.Brush) ? null : straight;
         try
         {
             item.Visual.Draw(canvas, item.Brush);

@@ -20,6 +20,12 @@ internal sealed unsafe class Resampler : IDisposable
     /// <summary>The pieces of a recorded frame's drawings.</summary>
     public PieceHandOut HandOut => handOut;
 
+    /// <summary>
+    /// The pixels that a frame drawn at once is drawn on, while the visual being drawn draws straight on them rather than into
+    /// a layer of its own; then what is worked out is blended into them here, rather than by Skia a band at a time.
+    /// </summary>
+    internal StraightTarget? Straight { get; set; }
+
     /// <param name="plan">The plan of a frame recorded to be played back later; null for one drawn at once.</param>
     public void StartFrame(FramePlan? plan)
     {
@@ -53,6 +59,14 @@ internal sealed unsafe class Resampler : IDisposable
         var inked = scratch.Inked(bands);
         for (var band = 0; band < bands; band++)
             inked[band] = drawing.FillBand(band);
+
+        // Where the canvas is clipped to a rectangle, which is the area already: with holes cut into it, Skia keeps to them.
+        if (Straight is { } straight && canvas.IsClipRect)
+        {
+            BlendStraight(straight, scratch, area, inked.AsSpan(0, bands));
+            return;
+        }
+
         canvas.Save();
         canvas.ResetMatrix();
         for (var band = 0; band < bands; band++)
@@ -72,4 +86,29 @@ internal sealed unsafe class Resampler : IDisposable
     }
 
     public void Dispose() => scratches.Dispose();
+
+    private static void BlendStraight(StraightTarget target, Scratch scratch, SKRectI area, ReadOnlySpan<(int Left, int Right)> inked)
+    {
+        var source = (uint*)scratch.Pixels;
+        var sourceStride = scratch.RowBytes / sizeof(uint);
+        for (var band = 0; band < inked.Length; band++)
+        {
+            var (left, right) = inked[band];
+            if (left >= right)
+                continue;
+            var top = area.Top + band * ResampledDrawing.BandHeight;
+            var bottom = Math.Min(top + ResampledDrawing.BandHeight, area.Bottom);
+            for (var y = top; y < bottom; y++)
+                BlendKernels.SourceOver(target.Pixels + (long)y * target.Stride + left, source + (long)(y - area.Top) * sourceStride + (left - area.Left), right - left);
+        }
+    }
+}
+
+/// <summary>Pixels of 32 bits, with alpha in the top byte, that a canvas draws on.</summary>
+internal readonly unsafe struct StraightTarget(uint* pixels, int stride)
+{
+    public uint* Pixels => pixels;
+
+    /// <summary>In pixels.</summary>
+    public int Stride => stride;
 }

@@ -45,6 +45,12 @@ public abstract class Visual : Component
     protected internal abstract void Draw(SKCanvas canvas, in Brush brush);
 
     /// <summary>
+    /// Whether <see cref="Draw"/> opens a layer of its own to draw into. A visual that does must say so: the bitmaps that a
+    /// frame drawn at once resamples are blended straight into the window's pixels, which would put them under the layer.
+    /// </summary>
+    protected internal virtual bool DrawsInLayer(in Brush brush) => false;
+
+    /// <summary>
     /// Whether it would draw the same pixels however a clip cut it, as a bitmap laid at whole pixels does and a smoothed edge
     /// does not; then what something solid hides of it is not drawn at all.
     /// </summary>

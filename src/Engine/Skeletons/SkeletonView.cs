@@ -60,10 +60,12 @@ public sealed class SkeletonView(Skeleton skeleton) : Visual
         return bounds;
     }
 
+    // Faded as one, or the arms would show through the bodies.
+    protected internal override bool DrawsInLayer(in Brush brush) => brush.Opacity * Color.A < 1;
+
     protected internal override void Draw(SKCanvas canvas, in Brush brush)
     {
-        // Faded as one, or the arms would show through the bodies.
-        if (brush.Opacity * Color.A < 1)
+        if (DrawsInLayer(brush))
             canvas.SaveLayer(brush.Fill(Color));
         canvas.Translate(brush.Size.X / 2, brush.Size.Y / 2);
 

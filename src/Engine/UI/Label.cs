@@ -18,12 +18,22 @@ public sealed class Label : Visual
     /// <summary>How much finer than the window's scale an outline's stroke is worked out, for a label that grows.</summary>
     private const float OutlineDetail = 2;
 
+    /// <summary>
+    /// On a window at least this many pixels to a unit, such large letters are drawn from a bitmap of the text instead, while
+    /// they are shown scaled. Even filled from their outlines, the letters of "Tap to start" took a fifth of each frame's
+    /// drawing on a dense 4K screen, where a bitmap a little finer than the window shows them as sharp.
+    /// </summary>
+    private const float LeastDenseScale = 1.5f;
+
+    /// <summary>How much finer than the window that bitmap is: enough for letters that pulse to a tenth over their size.</summary>
+    private const float LargeLetterDetail = 1.25f;
+
     private readonly Dictionary<string, object> parameters = [];
     private TextBlock? block;
     private SKTextBlob? glyphs;
     private Vector2 blockRoom;
     private Sprite? still;
-    private (SKTextBlob?, Color, Color, float) stillLook;
+    private (SKTextBlob?, Color, Color, float, float Detail) stillLook;
     private bool isNew;
 
     /// <summary>Its bitmap waits its turn from the frame that first draws it: text that is never shown is never laid out for it.</summary>
@@ -133,7 +143,7 @@ public sealed class Label : Visual
         var corner = Corner(brush.Size);
         if ((glyphs ??= block!.ToGlyphs()) == null)
             return;
-        var (sprite, pixels, _) = Still(brush, corner);
+        var (sprite, pixels, _) = Still(brush, corner, StillDetail(brush.PixelsPerUnit));
         renderer.Bitmaps.Expect(sprite, pixels);
     }
 
@@ -146,11 +156,18 @@ public sealed class Label : Visual
         // Outline and letters must fade as one picture, or the outline shows through and turns the letters grey.
         if (brush.Motion == Motion.Fast || (OutlineWidth > 0 && brush.Opacity * Color.A < 1))
         {
-            DrawResampled(canvas, brush, corner);
+            DrawResampled(canvas, brush, corner, StillDetail(brush.PixelsPerUnit));
             return;
         }
 
-        DrawGlyphs(canvas, brush, corner, Color, isOutlined: !brush.IsUpright && brush.IsLevel && FontSize * brush.ToPixels.M22 >= LeastOutlinedPixels);
+        var isLarge = !brush.IsUpright && brush.IsLevel && FontSize * brush.ToPixels.M22 >= LeastOutlinedPixels;
+        if (isLarge && brush.PixelsPerUnit >= LeastDenseScale)
+        {
+            DrawResampled(canvas, brush, corner, StillDetail(brush.PixelsPerUnit));
+            return;
+        }
+
+        DrawGlyphs(canvas, brush, corner, Color, isOutlined: isLarge);
         if (awaitsFirstDraw)
         {
             awaitsFirstDraw = false;
@@ -162,21 +179,28 @@ public sealed class Label : Visual
         }
     }
 
+    /// <summary>How much finer than the window its bitmap is: the same for a popup growing in as for letters that pulse.</summary>
+    private float StillDetail(float pixelsPerUnit) =>
+        pixelsPerUnit >= LeastDenseScale && FontSize * pixelsPerUnit >= LeastOutlinedPixels ? LargeLetterDetail : 1;
+
     /// <summary>Glyphs are rendered anew for every size and angle, which is too slow for a popup full of text.</summary>
-    private void DrawResampled(SKCanvas canvas, in Brush brush, Vector2 corner)
+    /// <param name="detail">How much finer than the window the bitmap is.</param>
+    private void DrawResampled(SKCanvas canvas, in Brush brush, Vector2 corner, float detail)
     {
-        var (sprite, pixels, area) = Still(brush, corner);
+        var (sprite, pixels, area) = Still(brush, corner, detail);
         brush.Renderer.Bitmaps.Resample(canvas, sprite, pixels, area, Color.White.WithAlpha(brush.Opacity * Color.A));
     }
 
     /// <summary>The text as a picture, recorded again only when its look changes, with its size in pixels and its area.</summary>
-    private (Sprite Sprite, SKSizeI Pixels, SKRect Area) Still(in Brush brush, Vector2 corner)
+    private (Sprite Sprite, SKSizeI Pixels, SKRect Area) Still(in Brush brush, Vector2 corner, float detail)
     {
-        // A whole number of pixels, so that the bitmap is not stretched and shares its glyphs with the text at rest.
+        // A whole number of pixels, so that the bitmap is not stretched and, at the window's own detail, shares its glyphs with
+        // the text at rest.
         var area = Bounds(brush.Size);
-        var pixels = BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * brush.PixelsPerUnit);
-        area.Size = new SKSize(pixels.Width / brush.PixelsPerUnit, pixels.Height / brush.PixelsPerUnit);
-        var look = (glyphs, Color.WithAlpha(1), OutlineColor, OutlineWidth);
+        var pixelsPerUnit = brush.PixelsPerUnit * detail;
+        var pixels = BitmapCache.WholePixels(new Vector2(area.Width, area.Height) * pixelsPerUnit);
+        area.Size = new SKSize(pixels.Width / pixelsPerUnit, pixels.Height / pixelsPerUnit);
+        var look = (glyphs, Color.WithAlpha(1), OutlineColor, OutlineWidth, detail);
         if (still == null || stillLook != look)
             (still, stillLook) = (Record(area, corner - new Vector2(area.Left, area.Top)), look);
         return (still, pixels, area);

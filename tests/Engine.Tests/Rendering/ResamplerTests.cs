@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.Tests;
@@ -82,6 +83,76 @@ public sealed class ResamplerTests
 
         Assert.Equal(theirs.Bytes, ours.Bytes);
         Assert.Contains(ours.Bytes, channel => channel != 0);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 0xffffff, 1f, false)]
+    [InlineData(33, 1.9f, 1.4f, 0xffffff, 1f, true)]
+    [InlineData(90, -0.7f, 1, 0x4080c0, 0.6f, false)]
+    [InlineData(0, 1.3f, 0.8f, 0xff8040, 0.35f, true)]
+    public void A_drawing_blended_straight_into_the_pixels_gives_what_Skia_would(float degrees, float scaleX, float scaleY, int tint, float alpha, bool hasHole)
+    {
+        var toPixels = Matrix3x2.CreateTranslation(-100, -60) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(150.3f, 149.6f);
+        var color = Color.Hex(tint).WithAlpha(alpha);
+        using var raster = new Raster(Target, new SKSizeI(200, 120));
+        using var bySkia = new Resampler();
+        using var straight = new Resampler();
+
+        // Over something, and clipped across the drawing; a hole cut into the clip is left to Skia.
+        void Draw(Resampler resampler, SKCanvas canvas)
+        {
+            using var under = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Side, Side), [SKColors.Teal, SKColors.Transparent, SKColors.Gold], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = under };
+            canvas.DrawPaint(paint);
+            canvas.ClipRect(new SKRectI(61, 40, 233, 251));
+            if (hasHole)
+                canvas.ClipRect(new SKRectI(120, 100, 160, 170), SKClipOperation.Difference);
+            resampler.StartFrame(plan: null);
+            resampler.Draw(canvas, raster, toPixels, color);
+        }
+
+        using var expected = Paint(Side, Side, canvas => Draw(bySkia, canvas));
+        using var shown = new SKBitmap(Raster.Layout(Side, Side));
+        using (var canvas = new SKCanvas(shown))
+        {
+            canvas.Clear();
+            unsafe
+            {
+                straight.Straight = new StraightTarget((uint*)shown.GetPixels(), Side);
+            }
+
+            Draw(straight, canvas);
+        }
+
+        Assert.Equal(expected.Bytes, shown.Bytes);
+    }
+
+    [Fact]
+    public unsafe void Pixels_are_blended_as_Skia_blends_them()
+    {
+        // Every kind of four: clear, solid, and mixed, and a run that does not end on a multiple of four.
+        const int count = 1027;
+        var random = new Random(7);
+        uint[] over = [.. Enumerable.Range(0, count).Select(n => (n / 4 % 3) switch { 0 => 0u, 1 => Premultiplied(255), _ => Premultiplied((uint)random.Next(256)) })];
+        uint[] under = [.. Enumerable.Range(0, count).Select(_ => Premultiplied((uint)random.Next(256)))];
+        var info = Raster.Layout(count, 1);
+        using var skias = new SKBitmap(info);
+        using var source = new SKBitmap(info);
+        fixed (uint* pixels = under)
+            Buffer.MemoryCopy(pixels, (void*)skias.GetPixels(), count * 4, count * 4);
+        fixed (uint* pixels = over)
+            Buffer.MemoryCopy(pixels, (void*)source.GetPixels(), count * 4, count * 4);
+        using (var canvas = new SKCanvas(skias))
+        using (var image = SKImage.FromPixels(info, source.GetPixels(), source.RowBytes))
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+
+        fixed (uint* target = under, drawing = over)
+            BlendKernels.SourceOver(target, drawing, count);
+
+        Assert.Equal(MemoryMarshal.Cast<byte, uint>(skias.GetPixelSpan()).ToArray(), under);
+
+        uint Premultiplied(uint alpha) => alpha << 24 | (uint)random.Next((int)alpha + 1) << 16 | (uint)random.Next((int)alpha + 1) << 8 | (uint)random.Next((int)alpha + 1);
     }
 
     [Fact]

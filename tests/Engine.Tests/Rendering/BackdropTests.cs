@@ -76,7 +76,7 @@ public sealed class BackdropTests : RunningEngine
 
         var patched = Pixels(surface);
         renderer.RedrawAll();
-        if (FindStalePatch(patched, Pixels(Host.Draw()), Stage.Width) is { } pixel)
+        if (StalePatch.Find(patched, Pixels(Host.Draw()), Stage.Width, Rounding) is { } pixel)
             Assert.Fail($"Pixel ({pixel % Stage.Width}, {pixel / Stage.Width}) is stale.");
     }
 
@@ -84,20 +84,6 @@ public sealed class BackdropTests : RunningEngine
     {
         Host.Step();
         App.Runtime.Renderer.Draw(surface, Stage.Width, Stage.Height);
-    }
-
-    /// <summary>Three by three pixels that all differ by more than rounding.</summary>
-    private static int? FindStalePatch(byte[] patched, byte[] whole, int width)
-    {
-        int[] patch = [.. Enumerable.Range(0, 9).Select(n => 4 * (n / 3 * width + n % 3))];
-        for (var i = 0; ; i++)
-        {
-            i += patched.AsSpan(i).CommonPrefixLength(whole.AsSpan(i));
-            if (i + patch[^1] >= whole.Length)
-                return null;
-            if (patch.All(offset => Math.Abs(patched[i + offset] - whole[i + offset]) > Rounding))
-                return i / 4;
-        }
     }
 
     private static byte[] Pixels(SKSurface surface)

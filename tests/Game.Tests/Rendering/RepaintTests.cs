@@ -22,7 +22,7 @@ public sealed class RepaintTests
                 return;
             var patched = PixelsOf(surface);
             App.Runtime.Renderer.RedrawAll();
-            if (FindStalePatch(patched, PixelsOf(game.Host.Draw(width, height)), width) is { } pixel)
+            if (StalePatch.Find(patched, PixelsOf(game.Host.Draw(width, height)), width, Rounding) is { } pixel)
                 Assert.Fail($"Pixel ({pixel % width}, {pixel / width}) is stale. {game.Situation}");
         };
 
@@ -51,22 +51,6 @@ public sealed class RepaintTests
         };
 
         game.Tap("Pause").Tap("Settings/Close").Draw(game.Hint).WaitFor("GiftBox/Skip").Pass(0.3);
-    }
-
-    /// <summary>Three by three pixels that all differ. Fewer may: Skia smooths an edge a little differently where a clip cuts it.</summary>
-    private static int? FindStalePatch(byte[] patched, byte[] whole, int width)
-    {
-        int[] patch = [.. Enumerable.Range(0, 9).Select(n => 4 * (n / 3 * width + n % 3))];
-        for (var i = 0; ; i++)
-        {
-            i += patched.AsSpan(i).CommonPrefixLength(whole.AsSpan(i));
-            if (i + patch[^1] >= whole.Length)
-                return null;
-            if (patch.All(offset => Differs(i + offset)))
-                return i / 4;
-        }
-
-        bool Differs(int i) => Math.Abs(patched[i] - whole[i]) > Rounding;
     }
 
     private static byte[] PixelsOf(SKSurface surface)

@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 internal static unsafe class BlendKernels
 {
+    /// <summary>Every pixel from this one up is wholly opaque, and covers what lies beneath.</summary>
+    public const uint LeastOpaque = 0xFF000000;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SourceOver(uint* target, uint* source, int count)
     {
@@ -45,7 +48,7 @@ internal static unsafe class BlendKernels
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint SourceOver(uint under, uint over)
+    public static uint SourceOver(uint under, uint over)
     {
         var scale = 256 - (over >> 24);
         var redBlue = ((under & 0x00FF00FF) * scale >> 8) & 0x00FF00FF;

@@ -24,8 +24,15 @@ internal sealed class Raster : IDisposable
     private readonly SKBitmap bitmap;
     private readonly SKImage? image;
 
+    /// <summary>Rows of the bordered pixels taken together by <see cref="InkAcross"/>.</summary>
+    private const int RowsPerBlock = 8;
+
     /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a bitmap drawn whole.</summary>
     private readonly SKRectI[] inked = [];
+
+    /// <summary>Of each row of <see cref="Pixels"/>, and then of each block of rows, the columns from its first ink to past its last.</summary>
+    private readonly (int Left, int Right)[] inkOfRows = [];
+    private readonly (int Left, int Right)[] inkOfBlocks = [];
 
     /// <param name="sharing">Shares the drawing of a large bitmap among the cores; without it, the calling thread draws it alone.</param>
     public Raster(Sprite sprite, SKSizeI size, Workers? sharing = null)
@@ -47,6 +54,7 @@ internal sealed class Raster : IDisposable
         var layout = Layout(Area.Width, Area.Height).WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         image = SKImage.FromPixels(layout, bitmap.GetAddress(1, 1), bitmap.RowBytes);
         inked = IsOpaque ? [] : FindInk();
+        (inkOfRows, inkOfBlocks) = FindInkOfRows();
     }
 
     /// <summary>The part of the whole size that is kept.</summary>
@@ -56,6 +64,26 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// The columns of <see cref="Pixels"/> from the first that holds ink to past the last, in any of the rows from first to
+    /// last, counting the border; an empty run if there is none.
+    /// </summary>
+    public (int Left, int Right) InkAcross(int first, int last)
+    {
+        (first, last) = (Math.Max(first, 0), Math.Min(last, inkOfRows.Length - 1));
+        var (left, right) = (int.MaxValue, int.MinValue);
+        for (var row = first; row <= last;)
+        {
+            // Whole blocks at once, the rows on either side of them one by one.
+            var (ink, next) = row % RowsPerBlock == 0 && row + RowsPerBlock - 1 <= last
+                ? (inkOfBlocks[row / RowsPerBlock], row + RowsPerBlock)
+                : (inkOfRows[row], row + 1);
+            (left, right, row) = (Math.Min(left, ink.Left), Math.Max(right, ink.Right), next);
+        }
+
+        return left < right ? (left, right) : (0, 0);
+    }
 
     /// <summary>Kept, as the cache adds them up for each bitmap it takes on, and asking the bitmap is a call into Skia each time.</summary>
     public long Bytes { get; }
@@ -161,6 +189,24 @@ internal sealed class Raster : IDisposable
             var found = next < row.Length ? row[next..].IndexOfAnyExcept(0u) : -1;
             x = found < 0 ? -1 : next + found;
         }
+    }
+
+    private ((int Left, int Right)[] Rows, (int Left, int Right)[] Blocks) FindInkOfRows()
+    {
+        var (stride, height) = (bitmap.Width, bitmap.Height);
+        var rows = new (int Left, int Right)[height];
+        var blocks = new (int Left, int Right)[(height + RowsPerBlock - 1) / RowsPerBlock];
+        Array.Fill(blocks, (int.MaxValue, int.MinValue));
+        for (var y = 0; y < height; y++)
+        {
+            var row = Pixels.Slice(y * stride, stride);
+            var left = row.IndexOfAnyExcept(0u);
+            rows[y] = left < 0 ? (int.MaxValue, int.MinValue) : (left, row.LastIndexOfAnyExcept(0u) + 1);
+            ref var block = ref blocks[y / RowsPerBlock];
+            block = (Math.Min(block.Left, rows[y].Left), Math.Max(block.Right, rows[y].Right));
+        }
+
+        return (rows, blocks);
     }
 
     private bool IsRowOpaque(int row) =>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Engine;
@@ -39,6 +40,10 @@ public sealed partial class Renderer
     private const int BackdropMargin = 16;
 
     private const int BackdropMarginShare = 16;
+
+    /// <summary>How far ahead the kept rows that are laid are asked for, and the size of what each asking brings.</summary>
+    private const int RowsAhead = 2;
+    private const int CacheLine = 64;
 
     private readonly Backdrop[] backdrops = [.. Enumerable.Range(0, MostBackdrops).Select(_ => new Backdrop())];
 
@@ -298,7 +303,20 @@ public sealed partial class Renderer
         var target = (uint*)targetPixels;
         var (stride, region) = (targetRowBytes / sizeof(uint), backdrop.Region);
         for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Asked for two rows ahead, as the kept pixels have left the caches by the next frame.
+            if (Sse.IsSupported && y + RowsAhead < area.Bottom)
+            {
+                var ahead = Row(backdrop.Kept, region.Width, area, y + RowsAhead, region);
+                fixed (uint* pixels = ahead)
+                {
+                    for (var line = (byte*)pixels; line < (byte*)(pixels + ahead.Length); line += CacheLine)
+                        Sse.Prefetch0(line);
+                }
+            }
+
             Row(backdrop.Kept, region.Width, area, y, region).CopyTo(Row(target, stride, area, y));
+        }
     }
 
     /// <summary>The pixels of a row of an area, in rows of some stride that start at the corner of another area.</summary>

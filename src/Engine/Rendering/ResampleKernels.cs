@@ -46,7 +46,8 @@ internal static unsafe class ResampleKernels
         MixEach(from, to, Vector128.Create((ushort)Weight(place)));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void FillRun(uint* target, uint* end, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+    public static void FillRun<TPut>(uint* target, uint* end, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+        where TPut : struct, IPut
     {
         // Most of this art is flat colour, where the last answer holds again.
         var (flatPair, flatResult) = (0ul, 0u);
@@ -57,7 +58,7 @@ internal static unsafe class ResampleKernels
             var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + stride));
             if (((upper ^ flatPair) | (lower ^ flatPair)) == 0)
             {
-                *target = flatResult;
+                TPut.One(target, flatResult);
                 continue;
             }
 
@@ -66,7 +67,8 @@ internal static unsafe class ResampleKernels
             var pixel = Mix(sides, right, x) * factors;
 
             // The upper byte of each of the first four channels.
-            var result = *target = Vector128.Shuffle(pixel.AsByte(), Vector128.Create(0x07050301u).AsByte()).AsUInt32().ToScalar();
+            var result = Vector128.Shuffle(pixel.AsByte(), Vector128.Create(0x07050301u).AsByte()).AsUInt32().ToScalar();
+            TPut.One(target, result);
             if (upper == ulong.RotateLeft(lower, 32) && upper == lower)
                 (flatPair, flatResult) = (upper, result);
         }
@@ -79,7 +81,8 @@ internal static unsafe class ResampleKernels
     /// two thirds of the time.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void FillUprightRun(uint* target, int count, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+    public static void FillUprightRun<TPut>(uint* target, int count, uint* source, long stride, Walk walk, Vector128<ushort> factors)
+        where TPut : struct, IPut
     {
         var (x, stepX) = (walk.X, walk.StepX);
         var lastX = x + stepX * (count - 1);
@@ -120,14 +123,14 @@ internal static unsafe class ResampleKernels
                 var pairs = Vector128.Create(*(ulong*)(across + (x >> FractionBits)), *(ulong*)(across + (next >> FractionBits))).AsByte();
                 var weights = Vector128.Create(EachChannel * Weight(x), EachChannel * Weight(next)).AsUInt16();
                 var pixels = MixEach(Vector128.Shuffle(pairs, lefts).AsUInt16(), Vector128.Shuffle(pairs, rights).AsUInt16(), weights) * twice;
-                *(ulong*)target = Vector128.Shuffle(pixels.AsByte(), uppers).AsUInt64().ToScalar();
+                TPut.Two(target, Vector128.Shuffle(pixels.AsByte(), uppers).AsUInt64().ToScalar());
             }
 
             if (target < end)
             {
                 var pair = Vector128.CreateScalar(*(ulong*)(across + (x >> FractionBits))).AsByte();
                 var pixel = MixEach(Vector128.Shuffle(pair, lefts).AsUInt16(), Vector128.Shuffle(pair, rights).AsUInt16(), Vector128.CreateScalar(EachChannel * Weight(x)).AsUInt16()) * twice;
-                *target = Vector128.Shuffle(pixel.AsByte(), uppers).AsUInt32().ToScalar();
+                TPut.One(target, Vector128.Shuffle(pixel.AsByte(), uppers).AsUInt32().ToScalar());
             }
         }
     }
@@ -151,6 +154,51 @@ internal static unsafe class ResampleKernels
             end = 0;
         else if (step > 0)
             end = Math.Min(end, (limit - place + step - 1) / step);
+    }
+
+    /// <summary>What becomes of a pixel worked out: written into a scratch, or laid over the pixels of the canvas.</summary>
+    public interface IPut
+    {
+        static abstract void One(uint* target, uint pixel);
+
+        /// <summary>Two pixels side by side, the first in the lower half.</summary>
+        static abstract void Two(uint* target, ulong pixels);
+    }
+
+    public readonly struct Write : IPut
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void One(uint* target, uint pixel) => *target = pixel;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Two(uint* target, ulong pixels) => *(ulong*)target = pixels;
+    }
+
+    /// <summary>Blended as <see cref="BlendKernels.SourceOver(uint*, uint*, int)"/> blends, a pixel at a time.</summary>
+    public readonly struct LayOver : IPut
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void One(uint* target, uint pixel)
+        {
+            if (pixel >= BlendKernels.LeastOpaque)
+                *target = pixel;
+            else if (pixel != 0)
+                *target = BlendKernels.SourceOver(*target, pixel);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Two(uint* target, ulong pixels)
+        {
+            if ((pixels & BothOpaque) == BothOpaque)
+                *(ulong*)target = pixels;
+            else
+            {
+                One(target, (uint)pixels);
+                One(target + 1, (uint)(pixels >> 32));
+            }
+        }
+
+        private const ulong BothOpaque = 0xFF000000_FF000000;
     }
 
     /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 using static Engine.ResampleKernels;
 
@@ -9,13 +10,20 @@ namespace Engine;
 /// One drawing of a raster, turned, scaled or tinted, whose rows may be worked out on any thread into a scratch whose corner
 /// is the area's.
 /// </summary>
-internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, uint* target, int stride, bool isUprightAllowed)
+/// <param name="target">The scratch's pixels; or, laid over, those of the canvas at the area's corner.</param>
+/// <param name="laysOver">Blends what it works out into the target, rather than writing it there and clearing the rest.</param>
+internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRaster, Vector128<ushort> factors, SKRectI area, uint* target, int stride, bool isUprightAllowed, bool laysOver = false)
 {
     /// <summary>Rows worked out together, as a band of the drawing.</summary>
     public const int BandHeight = 32;
 
     /// <summary>Columns worked out across all the rows of a band before the next ones.</summary>
     private const int TileWidth = 64;
+
+    /// <summary>How far ahead the pixels that a row reads are asked for: four rows were no quicker than two.</summary>
+    private const int RowsAhead = 2;
+
+    private const int CacheLine = 64;
 
     /// <summary>Worked out once, as a large drawing is cut into dozens of pieces, and each asks where it lands.</summary>
     private readonly Matrix3x2 toCanvas = Matrix3x2.Invert(toRaster, out var inverse) ? inverse : default;
@@ -50,7 +58,7 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         var (left, right) = (area.Right, area.Left);
         foreach (var y in rows[..count])
         {
-            var (first, end, _) = Row(y);
+            var (first, end, _) = Row(y, isInkOnly: false);
             if (first < end)
                 (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
         }
@@ -59,8 +67,7 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         return left < right ? (Math.Max(left - 1, area.Left), Math.Min(right + 1, area.Right)) : (left, right);
     }
 
-    /// <summary>Works out the rows from top to bottom, and returns the columns into which it drew.</summary>
-    /// <summary>At most a band's worth of rows.</summary>
+    /// <summary>Works out the rows from top to bottom, at most a band's worth, and returns the columns into which it drew.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (int Left, int Right) Fill(int top, int bottom)
     {
@@ -69,48 +76,64 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         var pixels = target + (top - area.Top) * stride;
         for (var y = top; y < bottom; y++)
         {
-            // What the run does not reach is cleared; the run itself overwrites every pixel it covers.
-            var (first, end, walk) = rows[y - top] = Row(y);
-            var row = new Span<uint>(pixels + (y - top) * stride, area.Width);
-            if (first >= end)
+            // In a scratch, what the run does not reach is cleared; the run itself overwrites every pixel it covers.
+            var (first, end, walk) = rows[y - top] = Row(y, isInkOnly: true);
+            if (!laysOver)
             {
-                row.Clear();
-                continue;
+                var row = new Span<uint>(pixels + (y - top) * stride, area.Width);
+                if (first >= end)
+                    row.Clear();
+                else
+                {
+                    row[..(int)first].Clear();
+                    row[(int)end..].Clear();
+                }
             }
 
-            row[..(int)first].Clear();
-            row[(int)end..].Clear();
-            (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
+            if (first < end)
+                (left, right) = (Math.Min(left, area.Left + (int)first), Math.Max(right, area.Left + (int)end));
         }
 
         // A turned raster is walked across its rows, which a long run would leave before coming back for the next row of
         // the band: in short runs, the neighbours that one row reads are still in the cache for the next.
         fixed (uint* source = raster.Pixels)
         {
-            if (isUprightAllowed && rows.Length > 0 && rows[0].Walk.StepY == 0)
+            var (isUpright, sourceStride) = (isUprightAllowed && rows.Length > 0 && rows[0].Walk.StepY == 0, raster.Area.Width + 2);
+            var (tileStart, tileStep) = isUpright ? (0L, (long)area.Width) : (left - area.Left, TileWidth);
+            for (var tile = tileStart; tile < right - area.Left; tile += tileStep)
             {
-                for (var i = 0; i < rows.Length; i++)
+                // Asked for ahead: by the time a frame at rest is drawn, its rasters have mostly left the caches, and the
+                // short runs of a tile are too short for the processor to see the next ones coming.
+                if (Sse.IsSupported)
                 {
-                    var (first, end, walk) = rows[i];
-                    if (first < end)
-                        FillUprightRun(pixels + i * stride + first, (int)(end - first), source, raster.Area.Width + 2, walk, factors);
+                    for (var i = 0; i < Math.Min(RowsAhead, rows.Length); i++)
+                        Prefetch(source, sourceStride, rows[i], tile, tile + tileStep);
                 }
 
-                return (left, right);
-            }
-
-            for (var tile = left - area.Left; tile < right - area.Left; tile += TileWidth)
-            {
                 for (var i = 0; i < rows.Length; i++)
                 {
+                    if (Sse.IsSupported && i + RowsAhead < rows.Length)
+                    {
+                        Prefetch(source, sourceStride, rows[i + RowsAhead], tile, tile + tileStep);
+                        if (laysOver)
+                            PrefetchTarget(pixels + (i + RowsAhead) * stride, rows[i + RowsAhead], tile, tile + tileStep);
+                    }
+
                     var (first, end, walk) = rows[i];
-                    var (from, to) = (Math.Max(first, tile), Math.Min(end, tile + TileWidth));
+                    var (from, to) = (Math.Max(first, tile), Math.Min(end, tile + tileStep));
                     if (from >= to)
                         continue;
                     var skipped = from - first;
-                    var start = walk with { X = walk.X + walk.StepX * skipped, Y = walk.Y + walk.StepY * skipped };
+                    var at = walk with { X = walk.X + walk.StepX * skipped, Y = walk.Y + walk.StepY * skipped };
                     var row = pixels + i * stride;
-                    FillRun(row + from, row + to, source, raster.Area.Width + 2, start, factors);
+                    if (isUpright && laysOver)
+                        FillUprightRun<LayOver>(row + from, (int)(to - from), source, sourceStride, at, factors);
+                    else if (isUpright)
+                        FillUprightRun<Write>(row + from, (int)(to - from), source, sourceStride, at, factors);
+                    else if (laysOver)
+                        FillRun<LayOver>(row + from, row + to, source, sourceStride, at, factors);
+                    else
+                        FillRun<Write>(row + from, row + to, source, sourceStride, at, factors);
                 }
             }
         }
@@ -118,9 +141,41 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         return (left, right);
     }
 
+    /// <summary>Asks for the raster's pixels that a row of a tile will read.</summary>
+    private static void Prefetch(uint* source, long stride, (long First, long End, Walk Walk) row, long tile, long tileEnd)
+    {
+        var (first, stop, walk) = row;
+        var (from, to) = (Math.Max(first, tile), Math.Min(stop, tileEnd) - 1);
+        if (from > to)
+            return;
+        var (startX, endX) = (walk.X + walk.StepX * (from - first), walk.X + walk.StepX * (to - first));
+        var (startY, endY) = (walk.Y + walk.StepY * (from - first), walk.Y + walk.StepY * (to - first));
+        var (left, right) = (Math.Min(startX, endX) >> FractionBits, (Math.Max(startX, endX) >> FractionBits) + 1);
+        var (top, bottom) = (Math.Min(startY, endY) >> FractionBits, (Math.Max(startY, endY) >> FractionBits) + 1);
+        for (var y = top; y <= bottom; y++)
+        {
+            var line = (byte*)(source + y * stride + left);
+            var last = (byte*)(source + y * stride + right);
+            for (; line <= last; line += CacheLine)
+                Sse.Prefetch0(line);
+        }
+    }
+
+    private static void PrefetchTarget(uint* row, (long First, long End, Walk Walk) run, long tile, long tileEnd)
+    {
+        var (from, to) = (Math.Max(run.First, tile), Math.Min(run.End, tileEnd));
+        for (var line = (byte*)(row + from); line < (byte*)(row + to); line += CacheLine)
+            Sse.Prefetch0(line);
+    }
+
     /// <summary>The part of a row, counted from the area's left edge, that lands on the raster, and where it starts in it.</summary>
+    /// <param name="isInkOnly">
+    /// Only the part that may come out other than clear. Without it, the widest run of a band lies on one of the rows that
+    /// <see cref="Reach"/> works out, as the raster's rectangle turned is a parallelogram; with it, a round part is widest
+    /// in its middle.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private (long First, long End, Walk Walk) Row(int y)
+    private (long First, long End, Walk Walk) Row(int y, bool isInkOnly)
     {
         var (stepX, stepY) = (Fixed(toRaster.M11), Fixed(toRaster.M12));
 
@@ -130,6 +185,19 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         var (first, end) = (0L, (long)area.Width);
         KeepWithin(placeX, stepX, (raster.Area.Width + 1L) << FractionBits, ref first, ref end);
         KeepWithin(placeY, stepY, (raster.Area.Height + 1L) << FractionBits, ref first, ref end);
+
+        // A pixel is clear whose four neighbours are: in the rows that the run reads, it ends a column before the first ink
+        // and at the last. The corners of a part, around its round or slanting edges, are mostly clear.
+        if (isInkOnly && first < end)
+        {
+            var (top, bottom) = ((placeY + stepY * first) >> FractionBits, (placeY + stepY * (end - 1)) >> FractionBits);
+            var (left, right) = raster.InkAcross((int)Math.Min(top, bottom), (int)Math.Max(top, bottom) + 1);
+            if (left < right)
+                KeepWithin(placeX - ((left - 1L) << FractionBits), stepX, (long)(right - left + 1) << FractionBits, ref first, ref end);
+            else
+                end = first;
+        }
+
         return (first, end, new Walk(placeX + stepX * first, placeY + stepY * first, stepX, stepY));
     }
 }

@@ -46,6 +46,18 @@ internal sealed unsafe class Resampler : IDisposable
         var half = new Vector2(0.5f);
         toRaster = Matrix3x2.CreateTranslation(half) * toRaster * Matrix3x2.CreateTranslation(half - new Vector2(raster.Area.Left, raster.Area.Top));
 
+        // Where the canvas is clipped to a rectangle, which is the area already, a frame drawn at once has the drawing laid
+        // straight over its pixels. With holes cut into the clip, Skia keeps to them.
+        var bands = (area.Height + ResampledDrawing.BandHeight - 1) / ResampledDrawing.BandHeight;
+        if (Straight is { } straight && handOut.Plan == null && canvas.IsClipRect)
+        {
+            var corner = straight.Pixels + (long)area.Top * straight.Stride + area.Left;
+            var over = new ResampledDrawing(raster, toRaster, Factors(tint), area, corner, straight.Stride, TakesUprightRoad, laysOver: true);
+            for (var band = 0; band < bands; band++)
+                over.FillBand(band);
+            return;
+        }
+
         // A recorded frame is played back once it is all recorded, so each of its drawings keeps a scratch of its own.
         var scratch = handOut.Plan != null ? scratches.Take(area.Size) : scratches.Shared(area.Size);
         var drawing = new ResampledDrawing(raster, toRaster, Factors(tint), area, (uint*)scratch.Pixels, scratch.RowBytes / sizeof(uint), TakesUprightRoad);
@@ -55,17 +67,9 @@ internal sealed unsafe class Resampler : IDisposable
             return;
         }
 
-        var bands = (area.Height + ResampledDrawing.BandHeight - 1) / ResampledDrawing.BandHeight;
         var inked = scratch.Inked(bands);
         for (var band = 0; band < bands; band++)
             inked[band] = drawing.FillBand(band);
-
-        // Where the canvas is clipped to a rectangle, which is the area already: with holes cut into it, Skia keeps to them.
-        if (Straight is { } straight && canvas.IsClipRect)
-        {
-            BlendStraight(straight, scratch, area, inked.AsSpan(0, bands));
-            return;
-        }
 
         canvas.Save();
         canvas.ResetMatrix();
@@ -86,22 +90,6 @@ internal sealed unsafe class Resampler : IDisposable
     }
 
     public void Dispose() => scratches.Dispose();
-
-    private static void BlendStraight(StraightTarget target, Scratch scratch, SKRectI area, ReadOnlySpan<(int Left, int Right)> inked)
-    {
-        var source = (uint*)scratch.Pixels;
-        var sourceStride = scratch.RowBytes / sizeof(uint);
-        for (var band = 0; band < inked.Length; band++)
-        {
-            var (left, right) = inked[band];
-            if (left >= right)
-                continue;
-            var top = area.Top + band * ResampledDrawing.BandHeight;
-            var bottom = Math.Min(top + ResampledDrawing.BandHeight, area.Bottom);
-            for (var y = top; y < bottom; y++)
-                BlendKernels.SourceOver(target.Pixels + (long)y * target.Stride + left, source + (long)(y - area.Top) * sourceStride + (left - area.Left), right - left);
-        }
-    }
 }
 
 /// <summary>Pixels of 32 bits, with alpha in the top byte, that a canvas draws on.</summary>

@@ -63,6 +63,36 @@ public sealed class ResamplerTests
         Assert.Equal(atOnce.Bytes, played.Bytes);
     }
 
+    // A round part is widest in its middle rather than on its first or last row: the clear corners around it, which are left
+    // out of its rows, must not narrow what a recorded frame blends of each band.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 0.46f)]
+    [InlineData(30, 1.7f)]
+    public unsafe void A_band_reaches_every_column_that_its_rows_draw(float degrees, float scale)
+    {
+        var dot = Sprite.FromSvg("dot", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="19" fill="#f80"/></svg>""");
+        using var raster = new Raster(dot, new SKSizeI(80, 80));
+        var toPixels = Matrix3x2.CreateTranslation(-40, -40) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(100.3f, 112.6f);
+        Assert.True(Matrix3x2.Invert(toPixels, out var toRaster));
+        toRaster = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toRaster * Matrix3x2.CreateTranslation(0.5f, 0.5f);
+        var area = SKRectI.Ceiling(toPixels.Map(SKRect.Inflate(raster.Area, 1, 1)), outwards: true);
+        var scratch = new uint[area.Width * area.Height];
+        fixed (uint* pixels = scratch)
+        {
+            var drawing = new ResampledDrawing(raster, toRaster, ResampleKernels.Factors(Color.White), area, pixels, area.Width, isUprightAllowed: true);
+            for (var top = area.Top; top < area.Bottom; top += ResampledDrawing.BandHeight)
+            {
+                var bottom = Math.Min(top + ResampledDrawing.BandHeight, area.Bottom);
+                var (drawnLeft, drawnRight) = drawing.Fill(top, bottom);
+                var (left, right) = drawing.Reach(top, bottom);
+                if (drawnLeft < drawnRight)
+                    Assert.True(left <= drawnLeft && drawnRight <= right, $"rows {top} to {bottom} drew {drawnLeft} to {drawnRight}, reached {left} to {right}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0, 1.1f, 1.1f, 0xffffff)]
     [InlineData(0, 0.37f, 0.5f, 0x4080c0)]

@@ -12,6 +12,9 @@ internal sealed class SdlHost : IHost, IDisposable
     private const long LargestLog = 512 * 1024;
     private const int MinimisedPollMilliseconds = 200;
 
+    /// <summary>Under a mouse that stays put, how often the cursor is chosen again: ten times a second.</summary>
+    private const int FramesBetweenHandLooks = 6;
+
     private readonly DataFolder folder;
     private readonly BoundedLogFile log;
     private readonly SdlWindow window;
@@ -112,6 +115,7 @@ internal sealed class SdlHost : IHost, IDisposable
     private void RunFrames(Runtime runtime)
     {
         var events = new SdlEvents(runtime, window);
+        var handLookedAt = new Vector2(float.NaN);
         var pace = new FramePace();
         while (events.Pump() && !wasSignalled && !runtime.WantsToQuit)
         {
@@ -124,7 +128,14 @@ internal sealed class SdlHost : IHost, IDisposable
 
             runtime.Step(pace.BeginFrame());
             window.Present(runtime.Renderer);
-            window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            // Under a still mouse only a few times a second: finding what lies beneath it walks the whole scene, and on a
+            // screen at rest nothing new comes there.
+            if (events.Mouse != handLookedAt || runtime.Clock.Frame % FramesBetweenHandLooks == 0)
+            {
+                handLookedAt = events.Mouse;
+                window.ShowHand(runtime.Input.ButtonAt(events.Mouse) is { Dips: true });
+            }
+
             NoteArrival(runtime.Stage.SceneName);
             if (runtime.Clock.Frame == 1)
                 FinishStarting(runtime);

@@ -96,8 +96,9 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
 
         // A turned raster is walked across its rows, which a long run would leave before coming back for the next row of
         // the band: in short runs, the neighbours that one row reads are still in the cache for the next.
-        fixed (uint* source = raster.Pixels)
+        fixed (uint* source = raster.Pixels, flatColours = raster.Flats)
         {
+            var flats = new Flats(flatColours, raster.FlatsAcross);
             var (isUpright, sourceStride) = (isUprightAllowed && rows.Length > 0 && rows[0].Walk.StepY == 0, raster.Area.Width + 2);
             var (tileStart, tileStep) = isUpright ? (0L, (long)area.Width) : (left - area.Left, TileWidth);
             for (var tile = tileStart; tile < right - area.Left; tile += tileStep)
@@ -107,14 +108,14 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
                 if (Sse.IsSupported)
                 {
                     for (var i = 0; i < Math.Min(RowsAhead, rows.Length); i++)
-                        Prefetch(source, sourceStride, rows[i], tile, tile + tileStep);
+                        Prefetch(source, sourceStride, flats, rows[i], tile, tile + tileStep);
                 }
 
                 for (var i = 0; i < rows.Length; i++)
                 {
                     if (Sse.IsSupported && i + RowsAhead < rows.Length)
                     {
-                        Prefetch(source, sourceStride, rows[i + RowsAhead], tile, tile + tileStep);
+                        Prefetch(source, sourceStride, flats, rows[i + RowsAhead], tile, tile + tileStep);
                         if (laysOver)
                             PrefetchTarget(pixels + (i + RowsAhead) * stride, rows[i + RowsAhead], tile, tile + tileStep);
                     }
@@ -131,9 +132,9 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
                     else if (isUpright)
                         FillUprightRun<Write>(row + from, (int)(to - from), source, sourceStride, at, factors);
                     else if (laysOver)
-                        FillRun<LayOver>(row + from, row + to, source, sourceStride, at, factors);
+                        FillRun<LayOver>(row + from, row + to, source, sourceStride, flats, at, factors);
                     else
-                        FillRun<Write>(row + from, row + to, source, sourceStride, at, factors);
+                        FillRun<Write>(row + from, row + to, source, sourceStride, flats, at, factors);
                 }
             }
         }
@@ -141,23 +142,26 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         return (left, right);
     }
 
-    /// <summary>Asks for the raster's pixels that a row of a tile will read.</summary>
-    private static void Prefetch(uint* source, long stride, (long First, long End, Walk Walk) row, long tile, long tileEnd)
+    /// <summary>Asks for the raster's pixels that a row of a tile will read, and its squares of flat colour.</summary>
+    private static void Prefetch(uint* source, long stride, Flats flats, (long First, long End, Walk Walk) row, long tile, long tileEnd)
     {
         var (first, stop, walk) = row;
         var (from, to) = (Math.Max(first, tile), Math.Min(stop, tileEnd) - 1);
         if (from > to)
             return;
-        var (startX, endX) = (walk.X + walk.StepX * (from - first), walk.X + walk.StepX * (to - first));
-        var (startY, endY) = (walk.Y + walk.StepY * (from - first), walk.Y + walk.StepY * (to - first));
-        var (left, right) = (Math.Min(startX, endX) >> FractionBits, (Math.Max(startX, endX) >> FractionBits) + 1);
-        var (top, bottom) = (Math.Min(startY, endY) >> FractionBits, (Math.Max(startY, endY) >> FractionBits) + 1);
-        for (var y = top; y <= bottom; y++)
+
+        // Along the walk, often enough that no line of either row that it reads is passed over: a turned row crosses many
+        // rows of the raster, but reads only two of them at each place.
+        var every = Math.Max(1, ((long)CacheLine / sizeof(uint) << FractionBits) / (Math.Max(Math.Abs(walk.StepX), Math.Abs(walk.StepY)) + 1));
+        for (var at = from; ; at = Math.Min(at + every, to))
         {
-            var line = (byte*)(source + y * stride + left);
-            var last = (byte*)(source + y * stride + right);
-            for (; line <= last; line += CacheLine)
-                Sse.Prefetch0(line);
+            var (x, y) = ((walk.X + walk.StepX * (at - first)) >> FractionBits, (walk.Y + walk.StepY * (at - first)) >> FractionBits);
+            var corner = (byte*)(source + y * stride + x);
+            Sse.Prefetch0(corner);
+            Sse.Prefetch0(corner + stride * sizeof(uint));
+            Sse.Prefetch0(flats.At(x, y));
+            if (at == to)
+                return;
         }
     }
 

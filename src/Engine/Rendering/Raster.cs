@@ -27,19 +27,6 @@ internal sealed class Raster : IDisposable
     /// <summary>Rows of the bordered pixels taken together by <see cref="InkAcross"/>.</summary>
     private const int RowsPerBlock = 8;
 
-    /// <summary>
-    /// Of each square of <see cref="FlatSide"/> pixels, counting the border, the one colour of all the pixels from its corner
-    /// to one past its far sides, or <see cref="Mixed"/>. The four pixels around any place in a square lie within those,
-    /// so where the art is flat a drawing reads the square's colour rather than the pixels.
-    /// </summary>
-    private readonly uint[] flats = [];
-
-    /// <summary>The raster's pixels to a square of <see cref="Flats"/>, either way.</summary>
-    public const int FlatSide = 4;
-
-    /// <summary>A square of more than one colour. No premultiplied pixel has colour without alpha.</summary>
-    public const uint Mixed = 1;
-
     /// <summary>The runs of squares in a row that hold ink, in <see cref="Area"/>; none for a bitmap drawn whole.</summary>
     private readonly SKRectI[] inked = [];
 
@@ -68,8 +55,6 @@ internal sealed class Raster : IDisposable
         image = SKImage.FromPixels(layout, bitmap.GetAddress(1, 1), bitmap.RowBytes);
         inked = IsOpaque ? [] : FindInk();
         (inkOfRows, inkOfBlocks) = FindInkOfRows();
-        flats = FindFlats();
-        Bytes += flats.Length * sizeof(uint);
     }
 
     /// <summary>The part of the whole size that is kept.</summary>
@@ -79,11 +64,6 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     public bool IsOpaque { get; }
-
-    /// <summary>Rows of squares, <see cref="FlatsAcross"/> to a row, from the corner of <see cref="Pixels"/>.</summary>
-    public ReadOnlySpan<uint> Flats => flats;
-
-    public int FlatsAcross => (bitmap.Width + FlatSide - 1) / FlatSide;
 
     /// <summary>
     /// The columns of <see cref="Pixels"/> from the first that holds ink to past the last, in any of the rows from first to
@@ -227,37 +207,6 @@ internal sealed class Raster : IDisposable
         }
 
         return (rows, blocks);
-    }
-
-    private uint[] FindFlats()
-    {
-        var (width, height, across) = (bitmap.Width, bitmap.Height, FlatsAcross);
-        var pixels = Pixels;
-
-        // Along each row first, then down each column of squares.
-        var inRows = new uint[height * across];
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice(y * width, width);
-            for (var square = 0; square < across; square++)
-            {
-                var left = square * FlatSide;
-                var reach = row[left..Math.Min(left + FlatSide + 1, width)];
-                inRows[y * across + square] = reach.ContainsAnyExcept(reach[0]) ? Mixed : reach[0];
-            }
-        }
-
-        var found = new uint[(height + FlatSide - 1) / FlatSide * across];
-        for (var square = 0; square < found.Length; square++)
-        {
-            var (top, column) = (square / across * FlatSide, square % across);
-            var colour = inRows[top * across + column];
-            for (var y = top + 1; y < Math.Min(top + FlatSide + 1, height) && colour != Mixed; y++)
-                colour = inRows[y * across + column] == colour ? colour : Mixed;
-            found[square] = colour;
-        }
-
-        return found;
     }
 
     private bool IsRowOpaque(int row) =>

@@ -46,26 +46,15 @@ internal static unsafe class ResampleKernels
         MixEach(from, to, Vector128.Create((ushort)Weight(place)));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void FillRun<TPut>(uint* target, uint* end, uint* source, long stride, Flats flats, Walk walk, Vector128<ushort> factors)
+    public static void FillRun<TPut>(uint* target, uint* end, uint* source, long stride, Walk walk, Vector128<ushort> factors)
         where TPut : struct, IPut
     {
-        // Most of this art is flat colour, where the last answer holds again: a square of it, or four pixels alike at its edge.
-        var (flatColour, flatTinted) = (0u, 0u);
+        // Most of this art is flat colour, where the last answer holds again.
         var (flatPair, flatResult) = (0ul, 0u);
         var (x, y, stepX, stepY) = (walk.X, walk.Y, walk.StepX, walk.StepY);
         for (; target < end; target++, x += stepX, y += stepY)
         {
-            var (column, row) = (x >> FractionBits, y >> FractionBits);
-            var flat = *flats.At(column, row);
-            if (flat != Raster.Mixed)
-            {
-                if (flat != flatColour)
-                    (flatColour, flatTinted) = (flat, Tinted(flat, factors));
-                TPut.One(target, flatTinted);
-                continue;
-            }
-
-            var corner = source + row * stride + column;
+            var corner = source + (y >> FractionBits) * stride + (x >> FractionBits);
             var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + stride));
             if (((upper ^ flatPair) | (lower ^ flatPair)) == 0)
             {
@@ -84,8 +73,6 @@ internal static unsafe class ResampleKernels
                 (flatPair, flatResult) = (upper, result);
         }
     }
-
-    private static readonly int FlatShift = int.Log2(Raster.FlatSide);
 
     /// <summary>
     /// A run of a row that stays on one row of the raster, as every row of a raster that is only scaled does. The two rows
@@ -147,11 +134,6 @@ internal static unsafe class ResampleKernels
             }
         }
     }
-
-    /// <summary>What four pixels of one colour mix to: that colour, tinted.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Tinted(uint colour, Vector128<ushort> factors) =>
-        Vector128.Shuffle((Widen(colour) * factors).AsByte(), Vector128.Create(0x07050301u).AsByte()).AsUInt32().ToScalar();
 
     /// <summary>Of a place, the weight of the neighbour after it.</summary>
     private static ulong Weight(long place) => (byte)(place >> (FractionBits - WeightBits));
@@ -217,16 +199,6 @@ internal static unsafe class ResampleKernels
         }
 
         private const ulong BothOpaque = 0xFF000000_FF000000;
-    }
-
-    /// <summary>A raster's squares of flat colour, as <see cref="Raster.Flats"/> has them.</summary>
-    public readonly struct Flats(uint* colours, long across)
-    {
-        public uint* Colours => colours;
-
-        public long Across => across;
-
-        public uint* At(long column, long row) => colours + (row >> FlatShift) * across + (column >> FlatShift);
     }
 
     /// <summary>A place in the raster, and how it moves with each pixel to the right on the canvas.</summary>

@@ -96,9 +96,8 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
 
         // A turned raster is walked across its rows, which a long run would leave before coming back for the next row of
         // the band: in short runs, the neighbours that one row reads are still in the cache for the next.
-        fixed (uint* source = raster.Pixels, flatColours = raster.Flats)
+        fixed (uint* source = raster.Pixels)
         {
-            var flats = new Flats(flatColours, raster.FlatsAcross);
             var (isUpright, sourceStride) = (isUprightAllowed && rows.Length > 0 && rows[0].Walk.StepY == 0, raster.Area.Width + 2);
             var (tileStart, tileStep) = isUpright ? (0L, (long)area.Width) : (left - area.Left, TileWidth);
             for (var tile = tileStart; tile < right - area.Left; tile += tileStep)
@@ -108,14 +107,14 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
                 if (Sse.IsSupported)
                 {
                     for (var i = 0; i < Math.Min(RowsAhead, rows.Length); i++)
-                        Prefetch(source, sourceStride, flats, rows[i], tile, tile + tileStep);
+                        Prefetch(source, sourceStride, rows[i], tile, tile + tileStep);
                 }
 
                 for (var i = 0; i < rows.Length; i++)
                 {
                     if (Sse.IsSupported && i + RowsAhead < rows.Length)
                     {
-                        Prefetch(source, sourceStride, flats, rows[i + RowsAhead], tile, tile + tileStep);
+                        Prefetch(source, sourceStride, rows[i + RowsAhead], tile, tile + tileStep);
                         if (laysOver)
                             PrefetchTarget(pixels + (i + RowsAhead) * stride, rows[i + RowsAhead], tile, tile + tileStep);
                     }
@@ -132,9 +131,9 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
                     else if (isUpright)
                         FillUprightRun<Write>(row + from, (int)(to - from), source, sourceStride, at, factors);
                     else if (laysOver)
-                        FillRun<LayOver>(row + from, row + to, source, sourceStride, flats, at, factors);
+                        FillRun<LayOver>(row + from, row + to, source, sourceStride, at, factors);
                     else
-                        FillRun<Write>(row + from, row + to, source, sourceStride, flats, at, factors);
+                        FillRun<Write>(row + from, row + to, source, sourceStride, at, factors);
                 }
             }
         }
@@ -142,8 +141,8 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
         return (left, right);
     }
 
-    /// <summary>Asks for the raster's pixels that a row of a tile will read, and its squares of flat colour.</summary>
-    private static void Prefetch(uint* source, long stride, Flats flats, (long First, long End, Walk Walk) row, long tile, long tileEnd)
+    /// <summary>Asks for the raster's pixels that a row of a tile will read.</summary>
+    private static void Prefetch(uint* source, long stride, (long First, long End, Walk Walk) row, long tile, long tileEnd)
     {
         var (first, stop, walk) = row;
         var (from, to) = (Math.Max(first, tile), Math.Min(stop, tileEnd) - 1);
@@ -159,7 +158,6 @@ internal readonly unsafe struct ResampledDrawing(Raster raster, Matrix3x2 toRast
             var corner = (byte*)(source + y * stride + x);
             Sse.Prefetch0(corner);
             Sse.Prefetch0(corner + stride * sizeof(uint));
-            Sse.Prefetch0(flats.At(x, y));
             if (at == to)
                 return;
         }

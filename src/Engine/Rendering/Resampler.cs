@@ -36,7 +36,7 @@ internal sealed unsafe class Resampler : IDisposable
     /// <param name="toPixels">From the raster's pixels to the canvas's. The canvas's own transform is not used.</param>
     public void Draw(SKCanvas canvas, Raster raster, in Matrix3x2 toPixels, Color tint)
     {
-        if (raster.Area.Width == 0 || raster.Area.Height == 0 || !Matrix3x2.Invert(toPixels, out var toRaster) || !HasWorkableSteps(toRaster))
+        if (raster.Area.Width == 0 || !Matrix3x2.Invert(toPixels, out var toRaster) || !HasWorkableSteps(toRaster))
             return;
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.Map(SKRect.Inflate(raster.Area, 1, 1)), outwards: true), canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0)
